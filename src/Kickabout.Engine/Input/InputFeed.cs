@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Kickabout.Engine.Input;
+
+/// <summary>What is held down right now: fingers by id, keys, and text typed since the last frame.</summary>
+public sealed class InputFeed
+{
+    public Dictionary<int, Vector2> Fingers { get; } = new();
+
+    public HashSet<Key> Keys { get; } = new();
+
+    public string TypedText { get; set; } = "";
+
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Where the mouse is, pressed or not; null without a mouse.</summary>
+    public Vector2? Pointer { get; set; }
+
+    public void Press(Key key) => Keys.Add(key);
+
+    public void Release(Key key) => Keys.Remove(key);
+
+    public void FingerDown(int id, Vector2 position) => Fingers[id] = position;
+
+    public void FingerUp(int id) => Fingers.Remove(id);
+
+    internal void EndFrame() => TypedText = "";
+}

@@ -1,0 +1,19 @@
+namespace Kickabout.Engine.Input;
+
+/// <summary>The keys the game reads. Escape is the back button.</summary>
+public enum Key
+{
+    Space,
+    Escape,
+    Enter,
+    Backspace,
+    Up,
+    Down,
+    Left,
+    Right,
+    W,
+    A,
+    S,
+    D,
+    F1,
+}

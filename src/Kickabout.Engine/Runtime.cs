@@ -1,0 +1,110 @@
+using Kickabout.Engine.App;
+using Kickabout.Engine.Audio;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Input;
+using Kickabout.Engine.Prefs;
+using Kickabout.Engine.Scenes;
+using Kickabout.Engine.Sequences;
+using Kickabout.Engine.Timing;
+using Kickabout.Engine.UI;
+
+namespace Kickabout.Engine;
+
+/// <summary>
+/// One running engine: clock, scenes, components, sequences, input, interface pointer, audio mix and
+/// preference stores. The game reaches the live one through <see cref="Current"/>; one process (or
+/// load context) runs one device.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<ITickSystem> tickSystems = new();
+    private double tickAccumulator;
+
+    public Runtime(PrefsFile? prefs = null)
+    {
+        Clock = new GameClock();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Sequences = new SequenceRunner(Clock, Lifecycle);
+        Timers = new TimerCalls(Clock, Lifecycle);
+        Input = new InputState();
+        Pointer = new UiPointer(this);
+        Audio = new AudioMixer(this);
+        PrefsFile = prefs ?? PrefsFile.InMemory();
+        Prefs = new PlainPrefs(PrefsFile);
+        SecurePrefs = new EncryptedPrefs(PrefsFile);
+        Current = this;
+    }
+
+    public static Runtime Current { get; private set; } = null!;
+
+    public GameClock Clock { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public SceneManager Scenes { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public TimerCalls Timers { get; }
+
+    public InputState Input { get; }
+
+    public UiPointer Pointer { get; }
+
+    public AudioMixer Audio { get; }
+
+    public PrefsFile PrefsFile { get; }
+
+    /// <summary>The plain preference store.</summary>
+    public PlainPrefs Prefs { get; }
+
+    /// <summary>The encrypted preference store.</summary>
+    public EncryptedPrefs SecurePrefs { get; }
+
+    public Random Random { get; set; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void AddTickSystem(ITickSystem system) => tickSystems.Add(system);
+
+    public void RemoveTickSystem(ITickSystem system) => tickSystems.Remove(system);
+
+    /// <summary>
+    /// Runs one frame: input, due scene loads, Update, sequences and timer calls, fixed ticks,
+    /// LateUpdate, drawing, end-of-frame sequences, destruction, and audio when there is no device.
+    /// </summary>
+    public void RunFrame(float deltaTime, InputFeed feed, Action<Runtime>? draw = null, bool audioDevice = false)
+    {
+        Current = this;
+        Clock.Advance(deltaTime);
+        Input.Apply(feed);
+        Pointer.Process(Input);
+        Scenes.RunDueLoads();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Sequences.RunFrame();
+        Timers.RunDue();
+        RunTicks();
+        Lifecycle.RunLateUpdate();
+        draw?.Invoke(this);
+        Sequences.RunEndOfFrame();
+        Lifecycle.FlushDestroys();
+        if (!audioDevice) Audio.AdvanceSilently(deltaTime);
+    }
+
+    private void RunTicks()
+    {
+        tickAccumulator += Clock.DeltaTime;
+        // Never let a long stall queue up a burst of ticks.
+        tickAccumulator = Math.Min(tickAccumulator, GameClock.FixedDeltaTime * 8);
+        while (tickAccumulator >= GameClock.FixedDeltaTime - 1e-6)
+        {
+            tickAccumulator -= GameClock.FixedDeltaTime;
+            foreach (var system in tickSystems.ToArray()) system.Tick(GameClock.FixedDeltaTime);
+            Lifecycle.RunFixedUpdate();
+        }
+    }
+}
