@@ -64,6 +64,8 @@ public sealed class Runtime
 
     public Random Random { get; set; } = new();
 
+    public DeepLinkReceiver DeepLinks { get; } = new();
+
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
@@ -82,6 +84,7 @@ public sealed class Runtime
         Clock.Advance(deltaTime);
         Input.Apply(feed);
         Pointer.Process(Input);
+        DeepLinks.RaiseArrived();
         Scenes.RunDueLoads();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdate();

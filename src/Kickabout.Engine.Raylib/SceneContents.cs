@@ -1,0 +1,39 @@
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+
+namespace Kickabout.Engine.Raylib;
+
+/// <summary>What a frame draws in 3D, gathered in one pass over the scenes' components.</summary>
+internal sealed class SceneContents
+{
+    /// <summary>The enabled camera with the highest depth.</summary>
+    public Camera? Camera { get; private set; }
+
+    public Light? Light { get; private set; }
+
+    /// <summary>Enabled renderers that have both a mesh and a material.</summary>
+    public List<MeshRenderer> Renderers { get; } = new();
+
+    public void Gather(Runtime runtime)
+    {
+        Camera = null;
+        Light = null;
+        Renderers.Clear();
+        foreach (var component in runtime.Scenes.FindObjectsOfType<Component>())
+        {
+            if (!component.IsActiveAndEnabled) continue;
+            switch (component)
+            {
+                case MeshRenderer { Mesh: not null, Material: not null } renderer:
+                    Renderers.Add(renderer);
+                    break;
+                case Camera camera when Camera is null || camera.Depth > Camera.Depth:
+                    Camera = camera;
+                    break;
+                case Light light when Light is null:
+                    Light = light;
+                    break;
+            }
+        }
+    }
+}

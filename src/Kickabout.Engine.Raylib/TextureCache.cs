@@ -1,0 +1,79 @@
+using Kickabout.Engine.Rendering;
+using Raylib_cs;
+using Texture2D = Kickabout.Engine.Rendering.Texture2D;
+
+namespace Kickabout.Engine.Raylib;
+
+/// <summary>Engine pictures on the GPU, uploaded on first use and again whenever their version changes.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly GpuCache<Texture2D, UploadedTexture> cache = new(Upload, t => Rl.UnloadTexture(t.Gpu));
+
+    public TextureCache()
+    {
+        var image = Rl.GenImageColor(1, 1, Raylib_cs.Color.White);
+        White = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+    }
+
+    /// <summary>Stands in for a missing picture.</summary>
+    public Raylib_cs.Texture2D White { get; }
+
+    public Raylib_cs.Texture2D Get(Texture2D texture, long frame)
+    {
+        var uploaded = cache.Get(texture, frame);
+        if (uploaded.Version != texture.Version)
+        {
+            fixed (Rendering.Color* pixels = texture.Pixels) Rl.UpdateTexture(uploaded.Gpu, pixels);
+            if (texture.Smooth) GenerateMipmaps(uploaded);
+            uploaded.Version = texture.Version;
+        }
+
+        return uploaded.Gpu;
+    }
+
+    public void DropUnused(long frame) => cache.DropUnused(frame);
+
+    public void Dispose()
+    {
+        cache.Clear();
+        Rl.UnloadTexture(White);
+    }
+
+    private static UploadedTexture Upload(Texture2D texture)
+    {
+        uint id;
+        fixed (Rendering.Color* pixels = texture.Pixels)
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var uploaded = new UploadedTexture
+        {
+            Gpu = new Raylib_cs.Texture2D
+            {
+                Id = id,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            },
+            Version = texture.Version,
+        };
+        if (texture.Smooth) GenerateMipmaps(uploaded);
+        else Rl.SetTextureFilter(uploaded.Gpu, TextureFilter.Point);
+        return uploaded;
+    }
+
+    private static void GenerateMipmaps(UploadedTexture uploaded)
+    {
+        var gpu = uploaded.Gpu;
+        Rl.GenTextureMipmaps(ref gpu);
+        Rl.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        uploaded.Gpu = gpu;
+    }
+
+    private sealed class UploadedTexture
+    {
+        public Raylib_cs.Texture2D Gpu { get; set; }
+
+        public int Version { get; set; }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Kickabout.Game.Core.Settings;
+
+/// <summary>
+/// Settings fixed for a build: outside addresses, the encrypted store's password and salt, the
+/// development sign-in and the server. Shipped in settings.json; see the README for overrides.
+/// </summary>
+public sealed record BuildSettings
+{
+    /// <summary>The encrypted preference store's password: 10 lower-case letters.</summary>
+    public required string PrefsPassword { get; init; }
+
+    /// <summary>The encrypted preference store's salt: 18 lower-case letters.</summary>
+    public required string PrefsSalt { get; init; }
+
+    /// <summary>The scheme of deep links, as in "kickabout://join/ABC123".</summary>
+    public required string LinkScheme { get; init; }
+
+    /// <summary>The web address that share links start with; the room code follows.</summary>
+    public required string ShareLinkBase { get; init; }
+
+    public required string StoreUrl { get; init; }
+
+    public required string DeveloperPageUrl { get; init; }
+
+    public required string InstagramUrl { get; init; }
+
+    public required string TwitterUrl { get; init; }
+
+    public required string PrivacyPolicyUrl { get; init; }
+
+    public required string TermsUrl { get; init; }
+
+    /// <summary>The e-mail account of the development sign-in.</summary>
+    public required string DevSignInEmail { get; init; }
+
+    public required string DevSignInPassword { get; init; }
+
+    /// <summary>A session service and services server as HOST:PORT; empty runs the embedded ones.</summary>
+    public string ServerAddress { get; init; } = "";
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Kickabout.Game.Core.Settings;
+
+/// <summary>A settings file or value that cannot be used; the message names the file and the problem.</summary>
+public sealed class SettingsException(string message) : Exception(message);
+
+/// <summary>
+/// Reads the shipped settings, then an optional override file, then environment variables
+/// KICKABOUT_&lt;NAME&gt; (the setting's name in upper case, e.g. KICKABOUT_SERVER_ADDRESS).
+/// </summary>
+public static partial class BuildSettingsLoader
+{
+    public const string EnvironmentPrefix = "KICKABOUT_";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Every setting's name as written in the files.</summary>
+    public static IReadOnlyList<string> Names { get; } = typeof(BuildSettings).GetProperties()
+        .Select(p => JsonNamingPolicy.SnakeCaseLower.ConvertName(p.Name))
+        .ToArray();
+
+    [GeneratedRegex("^[a-z]+$")]
+    private static partial Regex LowerLetters();
+
+    public static BuildSettings Load(string shippedPath, string? overridePath, IDictionary environment)
+    {
+        var merged = ReadObject(shippedPath);
+        if (overridePath is not null)
+        {
+            foreach (var (key, value) in ReadObject(overridePath)) merged[key] = value?.DeepClone();
+        }
+
+        foreach (var name in Names)
+        {
+            if (environment[EnvironmentPrefix + name.ToUpperInvariant()] is string value) merged[name] = value;
+        }
+
+        BuildSettings settings;
+        try
+        {
+            settings = merged.Deserialize<BuildSettings>(Options)
+                ?? throw new SettingsException($"{shippedPath}: the settings are empty.");
+        }
+        catch (JsonException e)
+        {
+            throw new SettingsException($"{overridePath ?? shippedPath}: {e.Message}");
+        }
+
+        Check(settings.PrefsPassword, 10, "prefs_password");
+        Check(settings.PrefsSalt, 18, "prefs_salt");
+        return settings;
+    }
+
+    private static JsonObject ReadObject(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException($"{path}: cannot be read ({e.Message}).");
+        }
+
+        JsonNode? node;
+        try
+        {
+            node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw new SettingsException($"{path}: not valid JSON ({e.Message}).");
+        }
+
+        if (node is not JsonObject obj) throw new SettingsException($"{path}: the settings must be a JSON object.");
+        foreach (var (key, _) in obj)
+        {
+            if (!Names.Contains(key)) throw new SettingsException($"{path}: unknown setting \"{key}\". Known settings: {string.Join(", ", Names)}.");
+        }
+
+        return obj;
+    }
+
+    private static void Check(string value, int length, string name)
+    {
+        if (value.Length != length || !LowerLetters().IsMatch(value))
+            throw new SettingsException($"The setting \"{name}\" must be {length} lower-case letters.");
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+using static Kickabout.Game.Screens.Match.PitchLayout;
+
+namespace Kickabout.Game.Screens.Match;
+
+/// <summary>Builds the lit pitch: striped grass, markings, goals with nets, boards and the ground around.</summary>
+public static class PitchBuilder
+{
+    private static readonly Color LineColor = new(250, 252, 246);
+    private static readonly Lazy<Texture2D> Grass = new(PaintGrass);
+
+    public static GameObject Build(Transform? parent = null)
+    {
+        var pitch = new GameObject("Pitch", parent);
+        Part(pitch, "Ground", Primitives.Plane(Length + 80, Width + 70), new Vector3(0, -0.02f, 0), new Material("ground", new Color(64, 118, 58)));
+        Part(pitch, "Grass", Primitives.Plane(Length + 8, Width + 8, 8), Vector3.Zero, new Material("grass", Color.White, Grass.Value));
+        BuildMarkings(pitch);
+        BuildBoards(pitch);
+        BuildGoal(pitch, "Goal1", -1);
+        BuildGoal(pitch, "Goal2", +1);
+        return pitch;
+    }
+
+    private static void BuildMarkings(GameObject pitch)
+    {
+        var line = new Material("line", LineColor) { Unlit = true };
+        const float y = 0.02f;
+        var parts = new List<(Mesh, Matrix4x4, Color?)>
+        {
+            Stripe(new Vector3(0, y, -HalfWidth), Length, LineWidth),
+            Stripe(new Vector3(0, y, HalfWidth), Length, LineWidth),
+            Stripe(new Vector3(-HalfLength, y, 0), LineWidth, Width),
+            Stripe(new Vector3(HalfLength, y, 0), LineWidth, Width),
+            Stripe(new Vector3(0, y, 0), LineWidth, Width),
+            (Primitives.Cylinder(0.9f, 0.02f), Matrix4x4.CreateTranslation(0, y, 0), null),
+        };
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = side * (HalfLength - BoxDepth);
+            parts.Add(Stripe(new Vector3(x, y, 0), LineWidth, BoxWidth));
+            parts.Add(Stripe(new Vector3(side * (HalfLength - BoxDepth / 2), y, -BoxWidth / 2), BoxDepth, LineWidth));
+            parts.Add(Stripe(new Vector3(side * (HalfLength - BoxDepth / 2), y, BoxWidth / 2), BoxDepth, LineWidth));
+            parts.Add((Primitives.Cylinder(0.6f, 0.02f), Matrix4x4.CreateTranslation(side * (HalfLength - 10), y, 0), null));
+        }
+
+        var ring = Primitives.Torus(CentreCircleRadius, LineWidth / 2, 64, 6);
+        parts.Add((ring, Matrix4x4.CreateScale(1, 0.05f, 1) * Matrix4x4.CreateTranslation(0, y, 0), null));
+        Part(pitch, "Markings", Primitives.Combine(parts.ToArray()), Vector3.Zero, line);
+    }
+
+    private static (Mesh, Matrix4x4, Color?) Stripe(Vector3 centre, float sizeX, float sizeZ) =>
+        (Primitives.Box(new Vector3(sizeX, 0.02f, sizeZ)), Matrix4x4.CreateTranslation(centre), null);
+
+    private static void BuildBoards(GameObject pitch)
+    {
+        var board = new Material("boards", new Color(30, 60, 150)) { Shininess = 0.3f };
+        var h = WallHeight;
+        var sideWall = (Width - GoalWidth) / 2;
+        var parts = new List<(Mesh, Matrix4x4, Color?)>
+        {
+            (Primitives.Box(new Vector3(Length + 2, h, 1)), Matrix4x4.CreateTranslation(0, h / 2, -HalfWidth - 1.5f), null),
+            (Primitives.Box(new Vector3(Length + 2, h, 1)), Matrix4x4.CreateTranslation(0, h / 2, HalfWidth + 1.5f), null),
+        };
+        foreach (var side in new[] { -1f, 1f })
+        {
+            foreach (var z in new[] { -1f, 1f })
+            {
+                var centreZ = z * (GoalWidth / 2 + sideWall / 2 + 0.75f);
+                parts.Add((Primitives.Box(new Vector3(1, h, sideWall + 1.5f)), Matrix4x4.CreateTranslation(side * (HalfLength + 1.5f), h / 2, centreZ), null));
+            }
+        }
+
+        Part(pitch, "Boards", Primitives.Combine(parts.ToArray()), Vector3.Zero, board);
+    }
+
+    private static void BuildGoal(GameObject pitch, string name, float side)
+    {
+        var goal = new GameObject(name, pitch.Transform);
+        goal.Transform.LocalPosition = new Vector3(side * HalfLength, 0, 0);
+        var frame = new Material("goal frame", new Color(248, 248, 250)) { Shininess = 0.6f };
+        const float r = 0.35f;
+        var back = side * GoalDepth;
+        var frameParts = new (Mesh, Matrix4x4, Color?)[]
+        {
+            (Primitives.Cylinder(r, GoalHeight), Matrix4x4.CreateTranslation(0, GoalHeight / 2, -GoalWidth / 2), null),
+            (Primitives.Cylinder(r, GoalHeight), Matrix4x4.CreateTranslation(0, GoalHeight / 2, GoalWidth / 2), null),
+            (Primitives.Cylinder(r, GoalWidth + 2 * r), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, GoalHeight, 0), null),
+        };
+        Part(goal, "Frame", Primitives.Combine(frameParts), Vector3.Zero, frame);
+
+        var net = new Material("net", new Color(255, 255, 255, 90)) { Unlit = true };
+        var netParts = new (Mesh, Matrix4x4, Color?)[]
+        {
+            (Primitives.Box(new Vector3(0.05f, GoalHeight, GoalWidth)), Matrix4x4.CreateTranslation(back, GoalHeight / 2, 0), null),
+            (Primitives.Box(new Vector3(GoalDepth, 0.05f, GoalWidth)), Matrix4x4.CreateTranslation(back / 2, GoalHeight, 0), null),
+            (Primitives.Box(new Vector3(GoalDepth, GoalHeight, 0.05f)), Matrix4x4.CreateTranslation(back / 2, GoalHeight / 2, -GoalWidth / 2), null),
+            (Primitives.Box(new Vector3(GoalDepth, GoalHeight, 0.05f)), Matrix4x4.CreateTranslation(back / 2, GoalHeight / 2, GoalWidth / 2), null),
+        };
+        Part(goal, "Net", Primitives.Combine(netParts), Vector3.Zero, net).CastsShadow = false;
+    }
+
+    private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Vector3 position, Material material)
+    {
+        var o = new GameObject(name, parent.Transform);
+        o.Transform.LocalPosition = position;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    // Mown stripes across the pitch with a little grain, so the grass reads as grass.
+    private static Texture2D PaintGrass()
+    {
+        const int w = 512, h = 256, stripes = 12;
+        var texture = new Texture2D("grass", w, h);
+        var light = new Color(92, 178, 74);
+        var dark = new Color(78, 160, 62);
+        var random = new Random(3);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var band = x * stripes / w % 2 == 0 ? light : dark;
+                texture[x, y] = band.Scale(0.96f + (float)random.NextDouble() * 0.08f);
+            }
+        }
+
+        return texture;
+    }
+}

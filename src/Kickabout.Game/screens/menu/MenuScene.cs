@@ -1,0 +1,67 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+using Kickabout.Engine.UI;
+using Kickabout.Game.Core.Localisation;
+using Kickabout.Game.Session;
+using static Kickabout.Engine.UI.UiBuilder;
+
+namespace Kickabout.Game.Screens.Menu;
+
+/// <summary>The home screen's content: profile header, coins, title, play and quick-start buttons.</summary>
+public static class MenuScene
+{
+    public static void Build(SceneContext context)
+    {
+        ManagerObject.Create(context);
+
+        var canvas = Canvas("MenuCanvas");
+        canvas.SetActive(false);
+        var menu = canvas.AddComponent<Ctrl_Menu>();
+        Fill(canvas, "Backdrop").AddComponent<UiImage>().Texture = Theme.BackdropTexture;
+
+        // Profile header: flag, nickname and team at the top left.
+        var header = Image(canvas, "Profile", TopLeft, new Vector2(24, 24), new Vector2(420, 96), Theme.PanelDark, 26);
+        menu.imgBanderaTop = Image(header.GameObject, "Flag", Left, new Vector2(18, 0), new Vector2(90, 60), Color.White, 8);
+        menu.txtNombreJugador = Text(header.GameObject, "Nickname", TopLeft, new Vector2(124, 14), new Vector2(280, 40), "", 30, Theme.Text, TextAlign.Left);
+        menu.txtSeleccion = Text(header.GameObject, "Team", TopLeft, new Vector2(124, 54), new Vector2(280, 30), "", 22, Theme.Accent, TextAlign.Left);
+
+        // Coins at the top right.
+        var coins = Image(canvas, "Coins", TopRight, new Vector2(-24, 24), new Vector2(230, 72), Theme.PanelDark, 36);
+        Image(coins.GameObject, "CoinIcon", Left, new Vector2(14, 0), new Vector2(48, 48), Theme.Accent, 24);
+        Text(coins.GameObject, "CoinMark", Left, new Vector2(14, 0), new Vector2(48, 48), "¢", 30, Theme.Ink);
+        menu.txtMonedas.Add(Text(coins.GameObject, "Amount", Left, new Vector2(74, 0), new Vector2(140, 48), "0", 34, Theme.Text, TextAlign.Left));
+
+        var title = Text(canvas, "Title", Center, new Vector2(0, -150), new Vector2(1000, 150), "Kickabout", 128, Theme.Text);
+        title.Outline = Theme.Outline;
+
+        var play = Button(canvas, "Play", Center, new Vector2(0, 40), new Vector2(380, 110), Theme.Play, menu.StartGameFind, 30);
+        Label(play.GameObject, "menu_play", 52);
+
+        // Quick-start buttons for testing online play, bottom left.
+        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(680, 64));
+        menu.goBotPrueba = quick;
+        QuickButton(quick, "Host", 0, "menu_test_host", menu.StartGameHost);
+        QuickButton(quick, "Client", 1, "menu_test_client", menu.StartGameClient);
+        QuickButton(quick, "Shared", 2, "menu_test_shared", menu.StartGameShared);
+        QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
+
+        canvas.SetActive(true);
+    }
+
+    private static void QuickButton(GameObject parent, string name, int index, string textCode, Action onClick)
+    {
+        var button = Button(parent, name, Left, new Vector2(index * 170, 0), new Vector2(156, 56), Theme.Secondary, onClick, 16);
+        button.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
+        Label(button.GameObject, textCode, 24);
+    }
+
+    private static void Label(GameObject button, string textCode, float size)
+    {
+        var label = Fill(button, "Label", 6).AddComponent<UiText>();
+        label.FontSize = size;
+        label.Color = Theme.Text;
+        label.Outline = Theme.Outline.WithAlpha(0.6f);
+        label.AddComponent<SetText>().textCode = textCode;
+    }
+}

@@ -1,0 +1,20 @@
+using Kickabout.Engine;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Game.Screens.Menu;
+
+namespace Kickabout.Game.Session;
+
+/// <summary>Registers every screen of the game with the engine.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene a launch starts with.</summary>
+    public const string First = SceneNames.Splash;
+
+    public static void Register(Runtime runtime, SceneContext context)
+    {
+        runtime.Scenes.Register(SceneNames.Splash, _ => SplashScene.Build(context));
+        runtime.Scenes.Register(SceneNames.Loading, _ => LoadingScene.Build(context));
+        runtime.Scenes.Register(SceneNames.Menu, _ => MenuScene.Build(context));
+        runtime.Scenes.Register(SceneNames.Game, _ => GameScene.Build(context));
+    }
+}

@@ -1,0 +1,45 @@
+using Kickabout.Engine;
+using Kickabout.Engine.App;
+using Kickabout.Engine.Input;
+using Kickabout.Engine.UI;
+using Kickabout.Game.Screens.Menu;
+
+namespace Kickabout;
+
+/// <summary>Runs frames until the window closes or the exit time comes, taking the screenshot and pressing --start on the way.</summary>
+public sealed class GameLoop(Runtime runtime, IPlatform platform, CommandLine options)
+{
+    private readonly InputFeed feed = new();
+    private bool screenshotRequested;
+    private bool startPressed;
+
+    public void Run()
+    {
+        while (!platform.CloseRequested && !runtime.QuitRequested)
+        {
+            var dt = platform.NextFrame();
+            platform.Poll(feed, focused => runtime.Lifecycle.BroadcastFocus(focused));
+            runtime.RunFrame(dt, feed, platform.Draw, platform.HasAudioDevice);
+            platform.PumpAudio(runtime.Audio);
+            PressStartButton();
+            RequestScreenshot();
+            if (options.ExitAfter is { } limit && runtime.Clock.UnscaledTime >= limit) break;
+        }
+    }
+
+    private void RequestScreenshot()
+    {
+        if (screenshotRequested || options.Screenshot is null || runtime.Clock.UnscaledTime < options.ScreenshotAt) return;
+        screenshotRequested = true;
+        platform.RequestScreenshot(Path.GetFullPath(options.Screenshot));
+    }
+
+    private void PressStartButton()
+    {
+        if (startPressed || options.Start is null || Ctrl_Menu.Instance is not { } menu || !menu.IsActiveAndEnabled) return;
+        var name = char.ToUpperInvariant(options.Start[0]) + options.Start[1..];
+        if (menu.goBotPrueba.Transform.Find(name)?.GameObject.GetComponent<UiButton>() is not { } button) return;
+        startPressed = true;
+        button.Click();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kickabout.Tests.App;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var c = CommandLine.Parse(["--data-dir", "D", "--settings", "s.json", "--headless", "--exit-after", "8",
+            "--screenshot", "F.png", "--screenshot-at", "7.5", "--start", "host", "kickabout://join/ABC123"]);
+        Assert.Equal(new CommandLine
+        {
+            DataDir = "D",
+            SettingsFile = "s.json",
+            Headless = true,
+            ExitAfter = 8,
+            Screenshot = "F.png",
+            ScreenshotAt = 7.5,
+            Start = "host",
+            DeepLink = "kickabout://join/ABC123",
+        }, c);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--exit-after")]
+    [InlineData("--exit-after", "soon")]
+    [InlineData("--exit-after", "-3")]
+    [InlineData("--exit-after", "NaN")]
+    [InlineData("--start", "bot")]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--screenshot-at", "3")]
+    [InlineData("just-a-word")]
+    [InlineData("kickabout://a", "kickabout://b")]
+    public void ABadCommandLineIsRefusedWithItsReason(params string[] args) =>
+        Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void TheProgramAnswersABadOptionWithTheUsageAndStatusTwo()
+    {
+        var (code, output) = GameProcess.Run("--no-such-option");
+        Assert.Equal(2, code);
+        Assert.Contains("Unknown option --no-such-option", output);
+        Assert.Contains("Usage: Kickabout", output);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using Kickabout.Game.Core.Settings;
+using Kickabout.Tests.Support;
+
+namespace Kickabout.Tests.App;
+
+public class SettingsTests
+{
+    private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "settings.json");
+
+    [Fact]
+    public void TheShippedSettingsLoadAndLaterSourcesOverrideThem()
+    {
+        var dir = TempDir.Create();
+        var overrides = Path.Combine(dir, "local.json");
+        File.WriteAllText(overrides, """{ "store_url": "https://store.test/kickabout", "server_address": "127.0.0.1:9000" }""");
+        var environment = new Hashtable { ["KICKABOUT_SERVER_ADDRESS"] = "127.0.0.1:7777" };
+
+        var settings = BuildSettingsLoader.Load(Shipped, overrides, environment);
+
+        Assert.Equal("https://store.test/kickabout", settings.StoreUrl);
+        Assert.Equal("127.0.0.1:7777", settings.ServerAddress);
+        Assert.Matches("^[a-z]{10}$", settings.PrefsPassword);
+        Assert.Matches("^[a-z]{18}$", settings.PrefsSalt);
+    }
+
+    [Theory]
+    [InlineData("{ \"store_url\": ", "not valid JSON")]
+    [InlineData("[]", "must be a JSON object")]
+    [InlineData("{ \"stor_url\": \"x\" }", "unknown setting \"stor_url\"")]
+    [InlineData("{ \"prefs_password\": \"Short\" }", "\"prefs_password\" must be 10 lower-case letters")]
+    [InlineData("{ \"prefs_salt\": \"abcdefghijklmnopq1\" }", "\"prefs_salt\" must be 18 lower-case letters")]
+    [InlineData("{ \"store_url\": 5 }", "local.json")]
+    public void ABadSettingsFileStopsTheLaunchNamingTheFileAndTheProblem(string content, string message)
+    {
+        var path = Path.Combine(TempDir.Create(), "local.json");
+        File.WriteAllText(path, content);
+        var e = Assert.Throws<SettingsException>(() => BuildSettingsLoader.Load(Shipped, path, new Hashtable()));
+        Assert.Contains(message, e.Message);
+        if (!message.Contains("must be", StringComparison.Ordinal)) Assert.Contains(path, e.Message);
+    }
+
+    [Fact]
+    public void TheProgramRefusesToStartOnABadSettingsFile()
+    {
+        var path = Path.Combine(TempDir.Create(), "bad.json");
+        File.WriteAllText(path, "{ \"volume\": 3 }");
+        var (code, output) = GameProcess.Run("--headless", "--exit-after", "1", "--settings", path);
+        Assert.Equal(1, code);
+        Assert.Contains($"{path}: unknown setting \"volume\"", output);
+    }
+}

@@ -1,0 +1,128 @@
+using Kickabout.Engine;
+using Kickabout.Engine.Core;
+using Kickabout.Tests.Support;
+
+namespace Kickabout.Tests.Engine;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public static readonly List<string> Calls = new();
+        public string Id = "";
+
+        protected override void Awake() => Calls.Add($"{Id}.Awake");
+        protected override void OnEnable() => Calls.Add($"{Id}.OnEnable");
+        protected override void Start() => Calls.Add($"{Id}.Start");
+        protected override void Update() => Calls.Add($"{Id}.Update");
+        protected override void FixedUpdate() => Calls.Add($"{Id}.FixedUpdate");
+        protected override void LateUpdate() => Calls.Add($"{Id}.LateUpdate");
+        protected override void OnDisable() => Calls.Add($"{Id}.OnDisable");
+        protected override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private static Runtime NewRuntime()
+    {
+        Recorder.Calls.Clear();
+        var runtime = new Runtime();
+        runtime.Scenes.Register("A", _ => { });
+        runtime.Scenes.Register("B", _ => { });
+        runtime.Scenes.LoadScene("A");
+        runtime.Step();
+        return runtime;
+    }
+
+    [Fact]
+    public void HooksRunInFrameOrderAndDestructionWaitsForTheEndOfTheFrame()
+    {
+        var runtime = NewRuntime();
+        var o = new GameObject("o");
+        o.AddComponent<Recorder>().Id = "r";
+        Assert.Equal(["r.Awake", "r.OnEnable"], Recorder.Calls);
+
+        runtime.Step();
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.FixedUpdate", "r.LateUpdate"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        GameObject.Destroy(o);
+        Assert.False(o.IsDestroyed);
+        runtime.Step();
+        Assert.True(o.IsDestroyed);
+        Assert.Equal(["r.OnDisable", "r.OnDestroy"], Recorder.Calls.Where(c => !c.EndsWith("Update")));
+    }
+
+    [Fact]
+    public void AnInactiveParentHoldsBackItsChildrenUntilItIsShown()
+    {
+        var runtime = NewRuntime();
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        new GameObject("child", parent.Transform).AddComponent<Recorder>().Id = "c";
+        runtime.Step();
+        Assert.Empty(Recorder.Calls);
+
+        parent.SetActive(true);
+        runtime.Step();
+        Assert.Equal(["c.Awake", "c.OnEnable", "c.Start", "c.Update"], Recorder.Calls.Take(4));
+
+        Recorder.Calls.Clear();
+        parent.SetActive(false);
+        Assert.Equal(["c.OnDisable"], Recorder.Calls);
+    }
+
+    [Fact]
+    public void ASceneLoadDestroysItsObjectsButKeepsThoseKeptAcrossLoads()
+    {
+        var runtime = NewRuntime();
+        var kept = new GameObject("kept");
+        kept.KeepAcrossLoads();
+        var dropped = new GameObject("dropped");
+        var loaded = new List<string>();
+        runtime.Scenes.SceneLoaded += s => loaded.Add(s.Name);
+
+        runtime.Scenes.LoadScene("B");
+        runtime.Step();
+
+        Assert.False(kept.IsDestroyed);
+        Assert.True(dropped.IsDestroyed);
+        Assert.Equal(["B"], loaded);
+        Assert.Same(kept, GameObject.Find("kept"));
+    }
+
+    [Fact]
+    public void ObjectsAreFoundByNamePathAndTagOnlyWhileActive()
+    {
+        NewRuntime();
+        var canvas = new GameObject("Canvas");
+        var panel = new GameObject("Panel", canvas.Transform);
+        var play = new GameObject("Play", panel.Transform) { Tag = "Button" };
+
+        Assert.Same(play, GameObject.Find("Play"));
+        Assert.Same(play, GameObject.Find("Canvas/Panel/Play"));
+        Assert.Null(GameObject.Find("Panel/Play/Missing"));
+        Assert.Same(play, GameObject.FindWithTag("Button"));
+
+        panel.SetActive(false);
+        Assert.Null(GameObject.Find("Canvas/Panel/Play"));
+        Assert.Null(GameObject.FindWithTag("Button"));
+    }
+
+    [Fact]
+    public void AComponentThatThrowsIsLoggedAndTheFrameGoesOn()
+    {
+        var runtime = NewRuntime();
+        using var log = new LogCapture();
+        var o = new GameObject("o");
+        o.AddComponent<Thrower>();
+        o.AddComponent<Recorder>().Id = "r";
+        runtime.Step();
+        Assert.Contains("r.Update", Recorder.Calls);
+        Assert.Equal(1, runtime.Lifecycle.ErrorCount);
+        Assert.Contains(log.Texts, l => l.StartsWith("InvalidOperationException in Thrower on 'o': boom", StringComparison.Ordinal));
+    }
+}

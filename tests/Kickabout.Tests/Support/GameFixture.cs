@@ -1,0 +1,66 @@
+using Kickabout.Engine;
+using Kickabout.Engine.Prefs;
+using Kickabout.Game.Content.Art;
+using Kickabout.Game.Core.Settings;
+using Kickabout.Game.Session;
+using Kickabout.Services.Auth;
+
+namespace Kickabout.Tests.Support;
+
+/// <summary>A headless game on a fresh runtime, with the shipped content and test settings.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public static readonly BuildSettings Settings = new()
+    {
+        PrefsPassword = "kickaboutx",
+        PrefsSalt = "pitchsaltgoalposts",
+        LinkScheme = "kickabout",
+        ShareLinkBase = "https://kickabout.test/join/",
+        StoreUrl = "https://kickabout.test/store",
+        DeveloperPageUrl = "https://kickabout.test/games",
+        InstagramUrl = "https://kickabout.test/instagram",
+        TwitterUrl = "https://kickabout.test/x",
+        PrivacyPolicyUrl = "https://kickabout.test/privacy",
+        TermsUrl = "https://kickabout.test/terms",
+        DevSignInEmail = "dev@kickabout.test",
+        DevSignInPassword = "open sesame",
+    };
+
+    private readonly string? oldLocale = Environment.GetEnvironmentVariable("LC_ALL");
+
+    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null)
+    {
+        Environment.SetEnvironmentVariable("LC_ALL", locale);
+        DataDir = dataDir ?? TempDir.Create();
+        Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
+        Runtime = new Runtime(Prefs) { Random = new Random(1234) };
+        Auth = new EmbeddedAuthService(DataDir, Settings.DevSignInEmail, Settings.DevSignInPassword);
+        Context = new SceneContext(Settings, CatalogueContent.Build(), Auth);
+        GameScenes.Register(Runtime, Context);
+    }
+
+    public string DataDir { get; }
+
+    public PrefsFile Prefs { get; }
+
+    public Runtime Runtime { get; }
+
+    public EmbeddedAuthService Auth { get; }
+
+    public SceneContext Context { get; }
+
+    /// <summary>Loads a screen and runs its first frame.</summary>
+    public GameFixture Load(string scene)
+    {
+        Runtime.Scenes.LoadScene(scene);
+        Runtime.Step(2);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable("LC_ALL", oldLocale);
+        foreach (var o in Runtime.Scenes.Persistent.Roots.ToArray()) Kickabout.Engine.Core.GameObject.Destroy(o);
+        Runtime.Step();
+    }
+}

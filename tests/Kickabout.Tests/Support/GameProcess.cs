@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace Kickabout.Tests.Support;
+
+/// <summary>Runs the built game as its own process, the way a player or a script starts it.</summary>
+public static class GameProcess
+{
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "Kickabout.dll");
+
+    public static (int ExitCode, string Output) Run(params string[] args) => Run(TimeSpan.FromMinutes(2), null, args);
+
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, IDictionary<string, string>? environment, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {timeout}.");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
