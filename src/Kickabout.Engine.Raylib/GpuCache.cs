@@ -13,8 +13,6 @@ internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action
     private readonly Dictionary<TSource, Slot> slots = new(ReferenceEqualityComparer.Instance);
     private readonly List<TSource> unused = new();
 
-    public int Count => slots.Count;
-
     public TGpu Get(TSource source, long frame)
     {
         if (!slots.TryGetValue(source, out var slot))

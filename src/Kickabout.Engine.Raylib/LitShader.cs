@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Engine.Raylib;
 
@@ -7,9 +8,19 @@ namespace Kickabout.Engine.Raylib;
 internal readonly record struct SceneLighting(
     Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient, Vector3 ViewPosition, Vector3 FogColor, float FogDistance);
 
-/// <summary>The compiled lit shader and its uniforms; surface settings are sent only when they change.</summary>
-internal sealed class LitShader : IDisposable
+/// <summary>
+/// The compiled lit shader, drawing meshes straight from their vertex arrays: the program stays bound
+/// for the whole pass and surface settings are sent only when they change, which keeps each draw
+/// cheap on a software renderer.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
 {
+    private readonly Shader shader;
+    private readonly int mvp;
+    private readonly int model;
+    private readonly int normalMatrix;
+    private readonly int tint;
+    private readonly int picture;
     private readonly int lightDirection;
     private readonly int lightColor;
     private readonly int ambientColor;
@@ -18,50 +29,77 @@ internal sealed class LitShader : IDisposable
     private readonly int fogDistance;
     private readonly int shininess;
     private readonly int unlit;
-    private float sentShininess = float.NaN;
-    private int sentUnlit = -1;
+    private Matrix4x4 viewProjection;
+    private Surface? sent;
 
     public LitShader()
     {
-        Shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("The lit shader did not compile.");
-        lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
-        lightColor = Rl.GetShaderLocation(Shader, "lightColor");
-        ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
-        viewPosition = Rl.GetShaderLocation(Shader, "viewPosition");
-        fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        fogDistance = Rl.GetShaderLocation(Shader, "fogDistance");
-        shininess = Rl.GetShaderLocation(Shader, "shininess");
-        unlit = Rl.GetShaderLocation(Shader, "unlit");
+        shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        if (shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("The lit shader did not compile.");
+        mvp = Rl.GetShaderLocation(shader, "mvp");
+        model = Rl.GetShaderLocation(shader, "matModel");
+        normalMatrix = Rl.GetShaderLocation(shader, "matNormal");
+        tint = Rl.GetShaderLocation(shader, "colDiffuse");
+        picture = Rl.GetShaderLocation(shader, "texture0");
+        lightDirection = Rl.GetShaderLocation(shader, "lightDirection");
+        lightColor = Rl.GetShaderLocation(shader, "lightColor");
+        ambientColor = Rl.GetShaderLocation(shader, "ambientColor");
+        viewPosition = Rl.GetShaderLocation(shader, "viewPosition");
+        fogColor = Rl.GetShaderLocation(shader, "fogColor");
+        fogDistance = Rl.GetShaderLocation(shader, "fogDistance");
+        shininess = Rl.GetShaderLocation(shader, "shininess");
+        unlit = Rl.GetShaderLocation(shader, "unlit");
     }
 
-    public Shader Shader { get; }
-
-    public void SetLighting(in SceneLighting lighting)
+    /// <summary>Binds the program for a pass drawn with rlgl's current view and projection.</summary>
+    public void Begin(in SceneLighting lighting)
     {
-        Rl.SetShaderValue(Shader, lightDirection, lighting.LightDirection, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, lightColor, lighting.LightColor, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, ambientColor, lighting.Ambient, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, viewPosition, lighting.ViewPosition, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, fogDistance, lighting.FogDistance, ShaderUniformDataType.Float);
+        // rlgl holds matrices for column vectors; transposed, they read as System.Numerics row-vector matrices.
+        viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(shader.Id);
+        Set(lightDirection, lighting.LightDirection);
+        Set(lightColor, lighting.LightColor);
+        Set(ambientColor, lighting.Ambient);
+        Set(viewPosition, lighting.ViewPosition);
+        Set(fogColor, lighting.FogColor);
+        Set(fogDistance, lighting.FogDistance, ShaderUniformDataType.Float);
+        Set(picture, 0, ShaderUniformDataType.Int);
+        Rlgl.ActiveTextureSlot(0);
+        sent = null;
     }
 
-    public void SetSurface(bool isUnlit, float highlightExponent)
+    public void SetSurface(Color color, uint textureId, bool isUnlit, float highlightExponent)
     {
-        var unlitValue = isUnlit ? 1 : 0;
-        if (unlitValue != sentUnlit)
-        {
-            Rl.SetShaderValue(Shader, unlit, unlitValue, ShaderUniformDataType.Int);
-            sentUnlit = unlitValue;
-        }
-
-        if (highlightExponent != sentShininess)
-        {
-            Rl.SetShaderValue(Shader, shininess, highlightExponent, ShaderUniformDataType.Float);
-            sentShininess = highlightExponent;
-        }
+        var last = sent;
+        if (last?.Color != color) Set(tint, new Vector4(color.R, color.G, color.B, color.A) / 255f, ShaderUniformDataType.Vec4);
+        if (last?.TextureId != textureId) Rlgl.EnableTexture(textureId);
+        if (last?.Unlit != isUnlit) Set(unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
+        if (last?.Shininess != highlightExponent) Set(shininess, highlightExponent, ShaderUniformDataType.Float);
+        sent = new Surface(color, textureId, isUnlit, highlightExponent);
     }
 
-    public void Dispose() => Rl.UnloadShader(Shader);
+    /// <summary>Draws a mesh placed by a System.Numerics (row-vector) world matrix.</summary>
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 world)
+    {
+        // Uniforms take column-vector matrices: transposes, and the normal matrix (inverse transpose) becomes the plain inverse.
+        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));
+        Rlgl.SetUniformMatrix(normalMatrix, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+    }
+
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose() => Rl.UnloadShader(shader);
+
+    private static void Set<T>(int location, T value, ShaderUniformDataType type = ShaderUniformDataType.Vec3)
+        where T : unmanaged => Rlgl.SetUniform(location, &value, (int)type, 1);
+
+    private readonly record struct Surface(Color Color, uint TextureId, bool Unlit, float Shininess);
 }

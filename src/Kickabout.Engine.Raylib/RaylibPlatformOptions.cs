@@ -10,6 +10,9 @@ public sealed record RaylibPlatformOptions(byte[] UiFontTtf)
 
     public string Title { get; init; } = "Kickabout";
 
+    /// <summary>Draws as fast as possible instead of at 60 frames per second with vsync (for measuring).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Whether to open the sound device; without one the game runs silent.</summary>
     public bool OpenAudio { get; init; } = true;
 }

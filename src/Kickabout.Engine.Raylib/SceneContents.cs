@@ -11,7 +11,7 @@ internal sealed class SceneContents
 
     public Light? Light { get; private set; }
 
-    /// <summary>Enabled renderers that have both a mesh and a material.</summary>
+    /// <summary>Enabled renderers that have a material and a mesh with triangles.</summary>
     public List<MeshRenderer> Renderers { get; } = new();
 
     public void Gather(Runtime runtime)
@@ -24,7 +24,7 @@ internal sealed class SceneContents
             if (!component.IsActiveAndEnabled) continue;
             switch (component)
             {
-                case MeshRenderer { Mesh: not null, Material: not null } renderer:
+                case MeshRenderer { Mesh.TriangleCount: > 0, Material: not null } renderer:
                     Renderers.Add(renderer);
                     break;
                 case Camera camera when Camera is null || camera.Depth > Camera.Depth:

@@ -3,11 +3,15 @@ using Kickabout.Engine.Rendering;
 using Raylib_cs;
 using Camera = Kickabout.Engine.Rendering.Camera;
 using Color = Kickabout.Engine.Rendering.Color;
+using Material = Kickabout.Engine.Rendering.Material;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>Draws the scenes' meshes from the main camera with the lit shader: opaque first, then see-through ones far to near.</summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+/// <summary>
+/// Draws the scenes' meshes from the main camera with the lit shader: opaque ones first, then those
+/// with a see-through tint or picture, far to near, without writing depth.
+/// </summary>
+internal sealed class SceneRenderer(TextureCache textures) : IDisposable
 {
     private static readonly Color NoCameraBackground = new(24, 28, 40);
     private static readonly Comparison<BlendedDraw> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
@@ -19,15 +23,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly SceneContents contents = new();
     private readonly List<BlendedDraw> blended = new();
-    private readonly TextureCache textures;
-    private readonly Raylib_cs.Material material;
-
-    public SceneRenderer(TextureCache textures)
-    {
-        this.textures = textures;
-        material = Rl.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-    }
 
     /// <summary>Clears to the camera's background and draws the meshes; without a camera it only clears.</summary>
     public void Draw(Runtime runtime, long frame)
@@ -38,33 +33,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (camera is null) return;
 
         BeginCamera(camera);
-        shader.SetLighting(LightingFor(camera, contents.Light));
+        shader.Begin(LightingFor(camera, contents.Light));
         Rlgl.DisableBackfaceCulling();
         var eye = camera.Transform.Position;
         foreach (var renderer in contents.Renderers)
         {
-            if (renderer.Material!.Color.A < 255)
-                blended.Add(new BlendedDraw(Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
-            else Draw(renderer, frame);
+            var world = renderer.Transform.WorldMatrix;
+            if (IsSeeThrough(renderer.Material!, frame)) blended.Add(new BlendedDraw(Vector3.DistanceSquared(eye, world.Translation), renderer, world));
+            else Draw(renderer, world, frame);
         }
 
         if (blended.Count > 0)
         {
             blended.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
-            foreach (var draw in blended) Draw(draw.Renderer, frame);
+            foreach (var draw in blended) Draw(draw.Renderer, draw.World, frame);
             Rlgl.EnableDepthMask();
             blended.Clear();
         }
 
         Rlgl.EnableBackfaceCulling();
+        shader.End();
         Rl.EndMode3D();
         meshes.DropUnused(frame);
     }
 
     public void Dispose()
     {
-        Rl.MemFree(material.Maps);
         shader.Dispose();
         meshes.Dispose();
     }
@@ -93,16 +88,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         camera.Background.ToVector3(),
         camera.Far * FogReach);
 
-    private void Draw(MeshRenderer renderer, long frame)
+    private bool IsSeeThrough(Material surface, long frame) =>
+        surface.Color.A < 255 || (surface.Texture is { } picture && textures.Get(picture, frame).Translucent);
+
+    private void Draw(MeshRenderer renderer, in Matrix4x4 world, long frame)
     {
         var surface = renderer.Material!;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture =
-            surface.Texture is { } picture ? textures.Get(picture, frame) : textures.White;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = surface.Color.ToRaylib();
-        shader.SetSurface(surface.Unlit, surface.Shininess);
-        // raylib stores matrices for column vectors: the transpose of System.Numerics' row-vector layout.
-        Rl.DrawMesh(meshes.Get(renderer.Mesh!, frame), material, Matrix4x4.Transpose(renderer.Transform.WorldMatrix));
+        var texture = surface.Texture is { } picture ? textures.Get(picture, frame).Texture : textures.White;
+        shader.SetSurface(surface.Color, texture.Id, surface.Unlit, surface.Shininess);
+        shader.Draw(meshes.Get(renderer.Mesh!, frame), world);
     }
 
-    private readonly record struct BlendedDraw(float DistanceSquared, MeshRenderer Renderer);
+    private readonly record struct BlendedDraw(float DistanceSquared, MeshRenderer Renderer, Matrix4x4 World);
 }

@@ -4,6 +4,9 @@ using Texture2D = Kickabout.Engine.Rendering.Texture2D;
 
 namespace Kickabout.Engine.Raylib;
 
+/// <summary>A picture on the GPU, and whether any of its pixels lets what is behind show through.</summary>
+internal readonly record struct GpuTexture(Raylib_cs.Texture2D Texture, bool Translucent);
+
 /// <summary>Engine pictures on the GPU, uploaded on first use and again whenever their version changes.</summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -19,7 +22,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Stands in for a missing picture.</summary>
     public Raylib_cs.Texture2D White { get; }
 
-    public Raylib_cs.Texture2D Get(Texture2D texture, long frame)
+    public GpuTexture Get(Texture2D texture, long frame)
     {
         var uploaded = cache.Get(texture, frame);
         if (uploaded.Version != texture.Version)
@@ -27,9 +30,10 @@ internal sealed unsafe class TextureCache : IDisposable
             fixed (Rendering.Color* pixels = texture.Pixels) Rl.UpdateTexture(uploaded.Gpu, pixels);
             if (texture.Smooth) GenerateMipmaps(uploaded);
             uploaded.Version = texture.Version;
+            uploaded.Translucent = AnyTranslucent(texture.Pixels);
         }
 
-        return uploaded.Gpu;
+        return new GpuTexture(uploaded.Gpu, uploaded.Translucent);
     }
 
     public void DropUnused(long frame) => cache.DropUnused(frame);
@@ -56,6 +60,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             },
             Version = texture.Version,
+            Translucent = AnyTranslucent(texture.Pixels),
         };
         if (texture.Smooth) GenerateMipmaps(uploaded);
         else Rl.SetTextureFilter(uploaded.Gpu, TextureFilter.Point);
@@ -70,10 +75,22 @@ internal sealed unsafe class TextureCache : IDisposable
         uploaded.Gpu = gpu;
     }
 
+    private static bool AnyTranslucent(Rendering.Color[] pixels)
+    {
+        foreach (var pixel in pixels)
+        {
+            if (pixel.A < 255) return true;
+        }
+
+        return false;
+    }
+
     private sealed class UploadedTexture
     {
         public Raylib_cs.Texture2D Gpu { get; set; }
 
         public int Version { get; set; }
+
+        public bool Translucent { get; set; }
     }
 }

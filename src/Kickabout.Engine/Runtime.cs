@@ -66,6 +66,12 @@ public sealed class Runtime
 
     public DeepLinkReceiver DeepLinks { get; } = new();
 
+    /// <summary>Work off the frame loop that closing waits for.</summary>
+    public BackgroundWork Background { get; } = new();
+
+    /// <summary>Runs work from other threads on the frame loop.</summary>
+    public FrameDispatcher MainThread { get; } = new();
+
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
@@ -75,7 +81,7 @@ public sealed class Runtime
     public void RemoveTickSystem(ITickSystem system) => tickSystems.Remove(system);
 
     /// <summary>
-    /// Runs one frame: input, due scene loads, Update, sequences and timer calls, fixed ticks,
+    /// Runs one frame: input, work posted from other threads, due scene loads, Update, sequences and timer calls, fixed ticks,
     /// LateUpdate, drawing, end-of-frame sequences, destruction, and audio when there is no device.
     /// </summary>
     public void RunFrame(float deltaTime, InputFeed feed, Action<Runtime>? draw = null, bool audioDevice = false)
@@ -85,6 +91,7 @@ public sealed class Runtime
         Input.Apply(feed);
         Pointer.Process(Input);
         DeepLinks.RaiseArrived();
+        MainThread.RunPending(Lifecycle);
         Scenes.RunDueLoads();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdate();

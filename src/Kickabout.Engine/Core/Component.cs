@@ -39,6 +39,12 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Destroys an object and its children at the end of the frame.</summary>
+    public static void Destroy(GameObject gameObject) => GameObject.Destroy(gameObject);
+
+    /// <summary>Destroys a component at the end of the frame.</summary>
+    public static void Destroy(Component component) => GameObject.Destroy(component);
+
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
 
     // Lifecycle hooks, in the order the engine calls them.

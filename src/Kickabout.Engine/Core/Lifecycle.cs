@@ -81,9 +81,14 @@ public sealed class Lifecycle
         }
         catch (Exception e)
         {
-            ErrorCount++;
-            Log.Error($"{e.GetType().Name} in {component.GetType().Name} on '{component.Name}': {e.Message}\n{e.StackTrace}");
+            ReportError(e, $"{component.GetType().Name} on '{component.Name}'");
         }
+    }
+
+    internal void ReportError(Exception e, string where)
+    {
+        ErrorCount++;
+        Log.Error($"{e.GetType().Name} in {where}: {e.Message}\n{e.StackTrace}");
     }
 
     internal void DestroyLater(GameObject gameObject) => pendingObjects.Add(gameObject);

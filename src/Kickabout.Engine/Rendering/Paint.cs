@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Kickabout.Engine.Rendering;
 
@@ -35,10 +36,6 @@ public readonly struct Paint
         Custom,
     }
 
-    internal bool IsSolid => kind == Kind.Solid;
-
-    internal Color Solid => color;
-
     public static implicit operator Paint(Color color) => new(Kind.Solid, color);
 
     /// <summary>From <paramref name="start"/> at <paramref name="from"/> to <paramref name="end"/> at <paramref name="to"/>, constant beyond.</summary>
@@ -59,21 +56,40 @@ public readonly struct Paint
     /// <summary>A colour per pixel, asked at the pixel's centre (x + 0.5, y + 0.5).</summary>
     public static Paint Custom(Func<float, float, Color> colourAt) => new(Kind.Custom, custom: colourAt);
 
-    internal Color At(float x, float y)
+    /// <summary>Whether the paint has one colour along the whole of row <paramref name="y"/>, and which.</summary>
+    internal bool Even(int y, out Color colour)
     {
+        colour = kind == Kind.Solid ? color : kind == Kind.Linear && axis.X == 0f ? FromRamp((y + 0.5f - origin.Y) * axis.Y) : default;
+        return kind == Kind.Solid || (kind == Kind.Linear && axis.X == 0f);
+    }
+
+    /// <summary>The colours of <paramref name="output"/>.Length pixels of row <paramref name="y"/> from column <paramref name="x"/>, at their centres.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void Colours(int x, int y, Span<Color> output)
+    {
+        var centre = new Vector2(x + 0.5f, y + 0.5f);
         switch (kind)
         {
             case Kind.Solid:
-                return color;
-            case Kind.Custom:
-                return custom!(x, y);
+                output.Fill(color);
+                break;
+            case Kind.Linear when axis.X == 0f:
+                output.Fill(FromRamp((centre.Y - origin.Y) * axis.Y));
+                break;
             case Kind.Linear:
-                return FromRamp(Vector2.Dot(new Vector2(x, y) - origin, axis));
+                var t = Vector2.Dot(centre - origin, axis);
+                for (var i = 0; i < output.Length; i++) output[i] = FromRamp(t + i * axis.X);
+                break;
+            case Kind.Radial:
+                for (var i = 0; i < output.Length; i++) output[i] = FromRamp((centre + new Vector2(i, 0f) - origin).Length() * inverseRadius);
+                break;
             default:
-                return FromRamp((new Vector2(x, y) - origin).Length() * inverseRadius);
+                for (var i = 0; i < output.Length; i++) output[i] = custom!(centre.X + i, centre.Y);
+                break;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Color FromRamp(float t) => ramp![Math.Clamp((int)(t * (RampSize - 1) + 0.5f), 0, RampSize - 1)];
 
     private static Color[] Ramp(Gradient gradient)

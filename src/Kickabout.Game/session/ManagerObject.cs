@@ -1,24 +1,44 @@
 using Kickabout.Engine.Core;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Services;
 
 namespace Kickabout.Game.Session;
 
-/// <summary>The long-lived managers' object, carried by the first screens; a second copy removes itself.</summary>
+/// <summary>The long-lived managers' objects, carried by the first screen; a later copy of the game manager removes itself.</summary>
 public static class ManagerObject
 {
-    public static GameObject Create(SceneContext context)
+    /// <summary>The game manager with its text table.</summary>
+    public static GameObject CreateGameManager(SceneContext context)
     {
         var o = new GameObject("GameManager");
         o.SetActive(false);
         var manager = o.AddComponent<GameManager>();
         manager.settings_ = context.Settings;
-        manager.auth_ = context.Auth;
+        manager.services_ = context.Services;
         manager.lSelecciones = context.Catalogue.Selecciones;
         manager.lGorros = context.Catalogue.Gorros;
         manager.lOjos = context.Catalogue.Ojos;
         manager.lPelotas = context.Catalogue.Pelotas;
         manager.textsContainer_ = o.AddComponent<GameTextsContainer>();
+        o.SetActive(true);
+        return o;
+    }
+
+    /// <summary>The services manager, which starts the cloud services and reports usage for the whole run.</summary>
+    public static GameObject CreateServicesManager(SceneContext context)
+    {
+        var o = new GameObject("ServicesManager");
+        o.SetActive(false);
+        var services = o.AddComponent<ServicesManager>();
+        services.services_ = context.Services;
+        services.remoteDefaults_ = new Dictionary<string, string>
+        {
+            ["url_android"] = context.Settings.CrossPromoUrl,
+            ["url_img_android"] = context.Settings.CrossPromoImageUrl,
+        };
+        o.AddComponent<NotificationController>();
+        o.KeepAcrossLoads();
         o.SetActive(true);
         return o;
     }

@@ -1,8 +1,8 @@
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Settings;
-using Kickabout.Services.Auth;
+using Kickabout.Services;
 
 namespace Kickabout.Game.Session;
 
-/// <summary>What the scenes are built from: the build settings, the catalogue and the services.</summary>
-public sealed record SceneContext(BuildSettings Settings, Catalogue Catalogue, IAuthService Auth);
+/// <summary>What the scenes are built from: the build settings, the catalogue and the cloud services.</summary>
+public sealed record SceneContext(BuildSettings Settings, Catalogue Catalogue, ICloudServices Services);

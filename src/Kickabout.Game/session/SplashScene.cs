@@ -13,7 +13,8 @@ public static class SplashScene
 {
     public static void Build(SceneContext context)
     {
-        ManagerObject.Create(context);
+        ManagerObject.CreateGameManager(context);
+        ManagerObject.CreateServicesManager(context);
 
         var canvas = Canvas("SplashCanvas");
         canvas.SetActive(false);

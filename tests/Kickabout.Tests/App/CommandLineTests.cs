@@ -1,3 +1,5 @@
+using Kickabout.Tests.Support;
+
 namespace Kickabout.Tests.App;
 
 public class CommandLineTests

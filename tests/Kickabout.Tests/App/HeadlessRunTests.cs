@@ -18,6 +18,26 @@ public class HeadlessRunTests
         var scenes = lines.Select(l => Regex.Match(l, @"Scene loaded: (\w+)$")).Where(m => m.Success).Select(m => m.Groups[1].Value);
         Assert.Equal(["Splash", "Loading", "Menu"], scenes);
         Assert.Contains(lines, l => l.EndsWith("] hola", StringComparison.Ordinal));
+
+        // The services start, fetch remote values, sign in and then ask for the ranking.
+        var texts = lines.Select(l => l[(l.IndexOf("] ", StringComparison.Ordinal) + 2)..]).ToList();
+        Assert.Contains(">>>FetchComplete IniciarRemoteConfig", texts);
+        Assert.Contains(">>>FetchComplete Success", texts);
+        var signIn = texts.FindIndex(t => t.StartsWith("User signed in successfully: ", StringComparison.Ordinal));
+        Assert.True(signIn >= 0, "no sign-in line");
+        Assert.Equal(">>>>>ObtRankingPaises", texts[signIn + 1]);
+
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dir, "services.db")};Mode=ReadOnly");
+        db.Open();
+        using var users = db.CreateCommand();
+        users.CommandText = "SELECT COUNT(*) FROM users WHERE email IS NULL";
+        Assert.Equal(1L, users.ExecuteScalar());
+        using var ranking = db.CreateCommand();
+        ranking.CommandText = "SELECT COUNT(*), SUM(value) FROM document_fields WHERE collection = 'selecciones_puntos' AND id = 'ranking'";
+        using var reader = ranking.ExecuteReader();
+        Assert.True(reader.Read());
+        Assert.Equal(18L, reader.GetInt64(0));
+        Assert.Equal(0L, reader.GetInt64(1));
     }
 
     [Fact]

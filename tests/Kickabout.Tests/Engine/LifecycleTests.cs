@@ -11,19 +11,19 @@ public class LifecycleTests
         public static readonly List<string> Calls = new();
         public string Id = "";
 
-        protected override void Awake() => Calls.Add($"{Id}.Awake");
-        protected override void OnEnable() => Calls.Add($"{Id}.OnEnable");
-        protected override void Start() => Calls.Add($"{Id}.Start");
-        protected override void Update() => Calls.Add($"{Id}.Update");
-        protected override void FixedUpdate() => Calls.Add($"{Id}.FixedUpdate");
-        protected override void LateUpdate() => Calls.Add($"{Id}.LateUpdate");
-        protected override void OnDisable() => Calls.Add($"{Id}.OnDisable");
-        protected override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
+        protected internal override void Awake() => Calls.Add($"{Id}.Awake");
+        protected internal override void OnEnable() => Calls.Add($"{Id}.OnEnable");
+        protected internal override void Start() => Calls.Add($"{Id}.Start");
+        protected internal override void Update() => Calls.Add($"{Id}.Update");
+        protected internal override void FixedUpdate() => Calls.Add($"{Id}.FixedUpdate");
+        protected internal override void LateUpdate() => Calls.Add($"{Id}.LateUpdate");
+        protected internal override void OnDisable() => Calls.Add($"{Id}.OnDisable");
+        protected internal override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
     }
 
     private sealed class Thrower : Component
     {
-        protected override void Update() => throw new InvalidOperationException("boom");
+        protected internal override void Update() => throw new InvalidOperationException("boom");
     }
 
     private static Runtime NewRuntime()
@@ -42,7 +42,10 @@ public class LifecycleTests
     {
         var runtime = NewRuntime();
         var o = new GameObject("o");
+        o.SetActive(false);
         o.AddComponent<Recorder>().Id = "r";
+        Assert.Empty(Recorder.Calls);
+        o.SetActive(true);
         Assert.Equal(["r.Awake", "r.OnEnable"], Recorder.Calls);
 
         runtime.Step();
@@ -118,8 +121,10 @@ public class LifecycleTests
         var runtime = NewRuntime();
         using var log = new LogCapture();
         var o = new GameObject("o");
+        o.SetActive(false);
         o.AddComponent<Thrower>();
         o.AddComponent<Recorder>().Id = "r";
+        o.SetActive(true);
         runtime.Step();
         Assert.Contains("r.Update", Recorder.Calls);
         Assert.Equal(1, runtime.Lifecycle.ErrorCount);

@@ -101,7 +101,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void TheFileOnDiskIsAlwaysWholeWhileSavesFollowEachOther()
+    public async Task TheFileOnDiskIsAlwaysWholeWhileSavesFollowEachOther()
     {
         var dir = TempDir.Create();
         var path = Path.Combine(dir, "prefs.json");
@@ -125,7 +125,7 @@ public class PrefsTests
         }
 
         stop.Cancel();
-        writer.Wait();
+        await writer;
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 }

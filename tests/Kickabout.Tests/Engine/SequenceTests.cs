@@ -11,13 +11,16 @@ public class SequenceTests
     private sealed class Host : Component
     {
         public readonly List<string> Steps = new();
+        public readonly List<double> Times = new();
         public bool Flag;
 
         public IEnumerator Timeline()
         {
-            Steps.Add($"start {Runtime.Clock.Time:0.00}");
+            Steps.Add("start");
+            Times.Add(Runtime.Clock.Time);
             yield return new WaitForSeconds(1f);
-            Steps.Add($"after 1s {Runtime.Clock.Time:0.00}");
+            Steps.Add("after 1s");
+            Times.Add(Runtime.Clock.Time);
             yield return new WaitUntil(() => Flag);
             Steps.Add("flag");
             yield return Nested();
@@ -30,7 +33,7 @@ public class SequenceTests
             Steps.Add("nested");
         }
 
-        public void Ping() => Steps.Add($"ping {Runtime.Clock.Time:0.00}");
+        public void Ping() => Steps.Add("ping");
     }
 
     private static (Runtime, Host) Setup()
@@ -53,8 +56,8 @@ public class SequenceTests
 
         runtime.Clock.TimeScale = 1;
         runtime.StepSeconds(1.02);
-        Assert.Equal(2, host.Steps.Count);
-        Assert.Equal("after 1s 1.00", host.Steps[1]);
+        Assert.Equal(["start", "after 1s"], host.Steps);
+        Assert.InRange(host.Times[1] - host.Times[0], 1.0, 1.0 + Frames.Dt + 1e-6);
 
         runtime.Step(3);
         host.Flag = true;

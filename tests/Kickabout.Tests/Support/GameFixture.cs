@@ -3,7 +3,7 @@ using Kickabout.Engine.Prefs;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Session;
-using Kickabout.Services.Auth;
+using Kickabout.Services;
 
 namespace Kickabout.Tests.Support;
 
@@ -22,20 +22,22 @@ public sealed class GameFixture : IDisposable
         TwitterUrl = "https://kickabout.test/x",
         PrivacyPolicyUrl = "https://kickabout.test/privacy",
         TermsUrl = "https://kickabout.test/terms",
+        CrossPromoUrl = "https://kickabout.test/promo",
+        CrossPromoImageUrl = "https://kickabout.test/promo.png",
         DevSignInEmail = "dev@kickabout.test",
         DevSignInPassword = "open sesame",
     };
 
     private readonly string? oldLocale = Environment.GetEnvironmentVariable("LC_ALL");
 
-    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null)
+    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null)
     {
         Environment.SetEnvironmentVariable("LC_ALL", locale);
         DataDir = dataDir ?? TempDir.Create();
         Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
         Runtime = new Runtime(Prefs) { Random = new Random(1234) };
-        Auth = new EmbeddedAuthService(DataDir, Settings.DevSignInEmail, Settings.DevSignInPassword);
-        Context = new SceneContext(Settings, CatalogueContent.Build(), Auth);
+        Services = services ?? new FakeCloudServices();
+        Context = new SceneContext(Settings, CatalogueContent.Build(), Services);
         GameScenes.Register(Runtime, Context);
     }
 
@@ -45,7 +47,9 @@ public sealed class GameFixture : IDisposable
 
     public Runtime Runtime { get; }
 
-    public EmbeddedAuthService Auth { get; }
+    public ICloudServices Services { get; }
+
+    public FakeCloudServices Fake => (FakeCloudServices)Services;
 
     public SceneContext Context { get; }
 

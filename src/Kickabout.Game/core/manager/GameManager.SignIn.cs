@@ -5,14 +5,11 @@ namespace Kickabout.Game.Core.Manager;
 
 public sealed partial class GameManager
 {
-    /// <summary>Raised, on the sign-in's own thread, once a sign-in succeeded.</summary>
-    public event Action<AuthUser>? SignedIn;
-
-    /// <summary>Signs in anonymously; the completion logs the outcome and then asks for the ranking.</summary>
+    /// <summary>Signs in anonymously; the completion, on the service's thread, logs the outcome and asks for the ranking.</summary>
     public Task LoginAnonimo() => SignIn(
         "SignInAnonymouslyAsync",
         "User signed in successfully: {0} ({1})",
-        () => auth_.SignInAnonymouslyAsync());
+        () => services_.Auth.SignInAnonymouslyAsync());
 
     /// <summary>The development sign-in with the e-mail account of the build settings.</summary>
     public Task LoginFakeEditor()
@@ -21,7 +18,7 @@ public sealed partial class GameManager
         return SignIn(
             "LoginFakeEditor",
             "LoginFakeEditor in successfully: {0} ({1})",
-            () => auth_.SignInWithEmailAsync(settings_.DevSignInEmail, settings_.DevSignInPassword));
+            () => services_.Auth.SignInWithEmailAsync(settings_.DevSignInEmail, settings_.DevSignInPassword));
     }
 
     private async Task SignIn(string name, string successFormat, Func<Task<AuthUser>> signIn)
@@ -43,7 +40,7 @@ public sealed partial class GameManager
 
             var user = task.Result;
             Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, successFormat, user.DisplayName, user.UserId));
-            SignedIn?.Invoke(user);
+            ObtRankingPaises();
         }, TaskScheduler.Default).ConfigureAwait(false);
     }
 }

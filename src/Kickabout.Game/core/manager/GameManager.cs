@@ -3,7 +3,7 @@ using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Settings;
 using Kickabout.Net.Session;
-using Kickabout.Services.Auth;
+using Kickabout.Services;
 
 namespace Kickabout.Game.Core.Manager;
 
@@ -40,8 +40,8 @@ public sealed partial class GameManager : Component
     /// <summary>Build settings (the store's password and salt, the development sign-in), set by the scene.</summary>
     public BuildSettings settings_ = null!;
 
-    /// <summary>The sign-in service, set by the scene.</summary>
-    public IAuthService auth_ = null!;
+    /// <summary>The cloud services (sign-in, the ranking document), set by the scene.</summary>
+    public ICloudServices services_ = null!;
 
     protected override void Start()
     {

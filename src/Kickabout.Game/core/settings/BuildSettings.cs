@@ -30,6 +30,12 @@ public sealed record BuildSettings
 
     public required string TermsUrl { get; init; }
 
+    /// <summary>The store page of the cross-promoted game: the remote value "url_android" until one is fetched.</summary>
+    public required string CrossPromoUrl { get; init; }
+
+    /// <summary>The cross-promotion button's picture: the remote value "url_img_android" until one is fetched.</summary>
+    public required string CrossPromoImageUrl { get; init; }
+
     /// <summary>The e-mail account of the development sign-in.</summary>
     public required string DevSignInEmail { get; init; }
 

@@ -19,6 +19,8 @@ public sealed class Ctrl_Menu : Component
     public UiText txtNombreJugador = null!;
     public UiImage imgBanderaTop = null!;
     public UiText txtSeleccion = null!;
+    public UiText txtPosSeleccion = null!;
+    public Ctrl_CambioRanking pCambioRanking = null!;
     public GameObject goBotPrueba = null!;
 
     protected override void Start()

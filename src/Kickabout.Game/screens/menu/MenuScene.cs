@@ -13,7 +13,7 @@ public static class MenuScene
 {
     public static void Build(SceneContext context)
     {
-        ManagerObject.Create(context);
+        ManagerObject.CreateGameManager(context);
 
         var canvas = Canvas("MenuCanvas");
         canvas.SetActive(false);
@@ -24,7 +24,8 @@ public static class MenuScene
         var header = Image(canvas, "Profile", TopLeft, new Vector2(24, 24), new Vector2(420, 96), Theme.PanelDark, 26);
         menu.imgBanderaTop = Image(header.GameObject, "Flag", Left, new Vector2(18, 0), new Vector2(90, 60), Color.White, 8);
         menu.txtNombreJugador = Text(header.GameObject, "Nickname", TopLeft, new Vector2(124, 14), new Vector2(280, 40), "", 30, Theme.Text, TextAlign.Left);
-        menu.txtSeleccion = Text(header.GameObject, "Team", TopLeft, new Vector2(124, 54), new Vector2(280, 30), "", 22, Theme.Accent, TextAlign.Left);
+        menu.txtSeleccion = Text(header.GameObject, "Team", TopLeft, new Vector2(124, 54), new Vector2(200, 30), "", 22, Theme.Accent, TextAlign.Left);
+        menu.txtPosSeleccion = Text(header.GameObject, "Position", TopRight, new Vector2(-16, 54), new Vector2(90, 30), "", 22, Theme.Text, TextAlign.Right);
 
         // Coins at the top right.
         var coins = Image(canvas, "Coins", TopRight, new Vector2(-24, 24), new Vector2(230, 72), Theme.PanelDark, 36);
@@ -46,7 +47,24 @@ public static class MenuScene
         QuickButton(quick, "Shared", 2, "menu_test_shared", menu.StartGameShared);
         QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
 
+        menu.pCambioRanking = BuildRankChange(canvas);
         canvas.SetActive(true);
+    }
+
+    // The rise/fall notice, hidden until the ranking service opens it.
+    private static Ctrl_CambioRanking BuildRankChange(GameObject canvas)
+    {
+        var panel = Image(canvas, "RankChange", Top, new Vector2(0, 150), new Vector2(360, 120), Theme.Panel, 26);
+        panel.Shadow = 8;
+        var notice = panel.AddComponent<Ctrl_CambioRanking>();
+        notice.imgEquipo = Image(panel.GameObject, "Flag", Left, new Vector2(20, 0), new Vector2(96, 64), Color.White, 8);
+        notice.lGoSubida.Add(Text(panel.GameObject, "Up", Center, new Vector2(10, -30), new Vector2(120, 40), "↑", 34, Theme.Play).GameObject);
+        notice.lGoBajada.Add(Text(panel.GameObject, "Down", Center, new Vector2(10, -30), new Vector2(120, 40), "↓", 34, Color.Hex("#E5484D")).GameObject);
+        notice.txtPosicion = Text(panel.GameObject, "Position", Center, new Vector2(10, 18), new Vector2(140, 50), "", 40, Theme.Ink);
+        var close = Button(panel.GameObject, "Close", Right, new Vector2(-16, 0), new Vector2(64, 64), Theme.Secondary, notice.ClickCerrar, 32);
+        Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 30, Theme.Text);
+        panel.GameObject.SetActive(false);
+        return notice;
     }
 
     private static void QuickButton(GameObject parent, string name, int index, string textCode, Action onClick)

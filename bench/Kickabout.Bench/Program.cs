@@ -1,0 +1,22 @@
+using Kickabout.Bench;
+
+// Prints the figures of every benchmark, or of those named on the command line.
+var benches = new Dictionary<string, Action<TextWriter>>
+{
+    ["startup"] = StartupBench.Run,
+};
+
+var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;
+foreach (var name in chosen)
+{
+    if (!benches.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"Unknown benchmark \"{name}\". Known: {string.Join(", ", benches.Keys)}.");
+        return 2;
+    }
+
+    Console.WriteLine($"== {name}");
+    run(Console.Out);
+}
+
+return 0;

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Kickabout.Engine.App;
+using Kickabout.Engine.Audio;
+using Kickabout.Engine.Input;
+using Raylib_cs;
+
+namespace Kickabout.Engine.Raylib;
+
+/// <summary>A desktop window on raylib: input, the lit 3D scene, the interface on top, screenshots and sound.</summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private const float FirstFrameTime = 1f / 60f;
+    private const float LongestFrameTime = 0.1f;
+
+    private readonly InputReader input;
+    private readonly TextureCache textures;
+    private readonly UiFont font;
+    private readonly UiTextPainter texts;
+    private readonly SceneRenderer scene;
+    private readonly UiRenderer ui;
+    private readonly AudioOutput? audio;
+    private string? screenshotPath;
+    private long frame;
+    private bool disposed;
+
+    public RaylibPlatform(RaylibPlatformOptions options)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        Rl.SetWindowMinSize(480, 270);
+        Rl.SetTargetFPS(options.Uncapped ? 0 : 60);
+        // Escape is the game's back button, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            input = new InputReader();
+            textures = new TextureCache();
+            font = new UiFont(options.UiFontTtf);
+            texts = new UiTextPainter(font);
+            scene = new SceneRenderer(textures);
+            ui = new UiRenderer(new UiImagePainter(textures), texts);
+            if (options.OpenAudio) audio = AudioOutput.TryOpen();
+        }
+        catch
+        {
+            Rl.CloseWindow();
+            throw;
+        }
+    }
+
+    public bool HasAudioDevice => audio is not null;
+
+    public bool CloseRequested => Rl.WindowShouldClose();
+
+    public float NextFrame() => frame == 0 ? FirstFrameTime : MathF.Min(Rl.GetFrameTime(), LongestFrameTime);
+
+    public void Poll(InputFeed feed, Action<bool> focusChanged) => input.Poll(feed, focusChanged);
+
+    public void Draw(Runtime runtime)
+    {
+        frame++;
+        var screenSize = new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        Rl.BeginDrawing();
+        scene.Draw(runtime, frame);
+        ui.Draw(runtime, screenSize, frame);
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            Screenshot.Save(path);
+        }
+
+        Rl.EndDrawing();
+        textures.DropUnused(frame);
+    }
+
+    public void PumpAudio(AudioMixer mixer) => audio?.Pump(mixer);
+
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    /// <summary>The size of a text in canvas units as the interface draws it: its widest line and its lines' height.</summary>
+    public Vector2 MeasureText(string text, float fontSize) => texts.Measure(text, fontSize);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        audio?.Dispose();
+        scene.Dispose();
+        font.Dispose();
+        textures.Dispose();
+        Rl.CloseWindow();
+    }
+}

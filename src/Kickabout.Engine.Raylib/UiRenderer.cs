@@ -1,0 +1,45 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.UI;
+
+namespace Kickabout.Engine.Raylib;
+
+/// <summary>Draws the interface over the 3D view, back to front, with buttons reacting to the pointer.</summary>
+internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
+{
+    private const float PressShrink = 0.06f;
+    private const float HoverGrow = 0.04f;
+    private const float HoverBrighten = 0.08f;
+
+    private readonly Dictionary<GameObject, UiLook> buttonLooks = new();
+
+    public void Draw(Runtime runtime, Vector2 screenSize, long frame)
+    {
+        var canvasScale = Canvas.ScaleFor(screenSize);
+        buttonLooks.Clear();
+        foreach (var node in UiTree.Collect(runtime, screenSize))
+        {
+            var look = LookFor(node, canvasScale);
+            var o = node.GameObject;
+            if (o.GetComponent<UiImage>() is { Enabled: true } image) images.Draw(image, node.Box, look, canvasScale, node.Alpha, frame);
+            if (o.GetComponent<UiText>() is { Enabled: true } text) texts.Draw(text, node.Box, look, canvasScale, node.Alpha);
+        }
+    }
+
+    /// <summary>The look of the nearest button at or above the node; parents are drawn before children.</summary>
+    private UiLook LookFor(UiNode node, float canvasScale)
+    {
+        var inherited = UiLook.Plain;
+        for (var parent = node.GameObject.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (buttonLooks.TryGetValue(parent.GameObject, out inherited)) break;
+            inherited = UiLook.Plain;
+        }
+
+        if (node.GameObject.GetComponent<UiButton>() is not { Enabled: true } button) return inherited;
+        var factor = 1f - PressShrink * button.PressAmount + HoverGrow * button.HoverAmount;
+        var look = inherited.ScaledAround(node.Box.Center * canvasScale, factor, 1f + HoverBrighten * button.HoverAmount);
+        buttonLooks[node.GameObject] = look;
+        return look;
+    }
+}

@@ -1,0 +1,26 @@
+using Kickabout.Engine.Rendering;
+using Kickabout.Game.Core.Catalogue;
+
+namespace Kickabout.Game.Content.Art;
+
+/// <summary>The hats: identities, prices, 128 × 128 shop icons, and 3D models for the figure.</summary>
+public static partial class HatArt
+{
+    private static readonly (string Id, int Price, Action<Painter> Icon)[] Hats =
+    [
+        (Gorro.None, 0, NoHat),
+        ("cap", 0, Cap),
+        ("beanie", 0, Beanie),
+        ("headband", 0, Headband),
+        ("party", 50, Party),
+        ("propeller", 80, Propeller),
+        ("chef", 100, Chef),
+        ("cowboy", 150, Cowboy),
+        ("tophat", 200, TopHat),
+        ("sombrero", 250, Sombrero),
+        ("viking", 300, Viking),
+        ("crown", 500, Crown),
+    ];
+
+    internal static IReadOnlyList<Gorro> BuildAll() => Hats.Select(h => new Gorro(h.Id, Icon(h.Id, h.Icon), h.Price)).ToArray();
+}

@@ -1,0 +1,18 @@
+namespace Kickabout.Services.Documents;
+
+/// <summary>A document's fields as read: integers come back as <see cref="long"/>, decimals as <see cref="double"/>, texts as <see cref="string"/>.</summary>
+public sealed record DocumentSnapshot(string Collection, string Id, bool Exists, IReadOnlyDictionary<string, object?> Data);
+
+/// <summary>A document database of collections of documents with named fields.</summary>
+public interface IDocumentStore
+{
+    Task<DocumentSnapshot> GetAsync(string collection, string id, CancellationToken cancellationToken = default);
+
+    /// <summary>
+    /// Reads the document and applies the update that <paramref name="buildUpdate"/> makes from it, as
+    /// one atomic change: concurrent transactions never lose each other's writes. The update is built
+    /// on a worker thread. Fails when the document does not exist.
+    /// </summary>
+    Task RunTransactionAsync(string collection, string id, Func<DocumentSnapshot, IReadOnlyDictionary<string, object>> buildUpdate,
+        CancellationToken cancellationToken = default);
+}

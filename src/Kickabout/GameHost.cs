@@ -1,0 +1,70 @@
+using Kickabout.Engine;
+using Kickabout.Engine.App;
+using Kickabout.Engine.Logging;
+using Kickabout.Engine.Prefs;
+using Kickabout.Engine.Raylib;
+using Kickabout.Game.Content;
+using Kickabout.Game.Content.Art;
+using Kickabout.Game.Core.Settings;
+using Kickabout.Game.Session;
+using Kickabout.Services;
+using Kickabout.Services.Embedded;
+
+namespace Kickabout;
+
+/// <summary>One device of the game: its data folder, log, runtime, services, scenes and platform.</summary>
+public sealed class GameHost : IDisposable
+{
+    private GameHost(CommandLine options, BuildSettings settings, bool uncapped)
+    {
+        Options = options;
+        DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        Directory.CreateDirectory(DataDir);
+        Log.Open(Path.Combine(DataDir, "log.txt"), () => Runtime?.Clock.UnscaledTime ?? 0);
+        Log.Info($"Kickabout {typeof(GameHost).Assembly.GetName().Version} starting, data in {DataDir}");
+
+        Runtime = new Runtime(PrefsFile.Open(Path.Combine(DataDir, "prefs.json")));
+        Runtime.DeepLinks.LaunchUrl = options.DeepLink;
+        Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
+        {
+            DevAccountEmail = settings.DevSignInEmail,
+            DevAccountPassword = settings.DevSignInPassword,
+        });
+        GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services));
+        Platform = options.Headless
+            ? new HeadlessPlatform()
+            : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
+        Runtime.Scenes.LoadScene(GameScenes.First);
+    }
+
+    public CommandLine Options { get; }
+
+    public string DataDir { get; }
+
+    public Runtime Runtime { get; }
+
+    public ICloudServices Services { get; }
+
+    public IPlatform Platform { get; }
+
+    /// <summary>Reads the command line and the settings; throws <see cref="UsageException"/> or <see cref="SettingsException"/>.</summary>
+    /// <param name="uncapped">Draw as fast as possible, for measuring frame costs.</param>
+    public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false)
+    {
+        var options = CommandLine.Parse(args);
+        var settings = BuildSettingsLoader.Load(
+            Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
+        return new GameHost(options, settings, uncapped);
+    }
+
+    public void Run() => new GameLoop(Runtime, Platform, Options).Run();
+
+    public void Dispose()
+    {
+        if (!Runtime.Background.WaitAll(TimeSpan.FromSeconds(10))) Log.Warning("Closing with work of the services still running.");
+        Platform.Dispose();
+        Services.Dispose();
+        Log.Info("Kickabout closing");
+        Log.Close();
+    }
+}
