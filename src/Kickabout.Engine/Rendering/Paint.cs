@@ -71,10 +71,10 @@ public readonly struct Paint
         switch (kind)
         {
             case Kind.Solid:
-                output.Fill(color);
+                Painter.Flood(output, color);
                 break;
             case Kind.Linear when axis.X == 0f:
-                output.Fill(FromRamp((centre.Y - origin.Y) * axis.Y));
+                Painter.Flood(output, FromRamp((centre.Y - origin.Y) * axis.Y));
                 break;
             case Kind.Linear:
                 var t = Vector2.Dot(centre - origin, axis);

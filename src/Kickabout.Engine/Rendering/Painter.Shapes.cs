@@ -38,6 +38,14 @@ public sealed partial class Painter
     private static (int From, int To) Within(float left, float right, int x0, int length) =>
         (Math.Clamp((int)MathF.Floor(left) - x0, 0, length), Math.Clamp((int)MathF.Ceiling(right) - x0, 0, length));
 
+    /// <summary>The indices, within [from, to), of the pixels whose centres lie in [left, right].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int From, int To) Centred(float left, float right, int x0, int from, int to)
+    {
+        var first = Math.Clamp((int)MathF.Ceiling(left - 0.5f) - x0, from, to);
+        return (first, Math.Clamp((int)MathF.Floor(right - 0.5f) - x0 + 1, first, to));
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
@@ -102,13 +110,13 @@ public sealed partial class Painter
             int fullFrom = to, fullTo = to;
             if (halfThickness <= 0f && qy <= radius - 0.5f)
             {
-                fullFrom = Math.Clamp((int)MathF.Ceiling(centre.X - half.X) - x0, from, to);
-                fullTo = Math.Clamp((int)MathF.Floor(centre.X + half.X - 1f) - x0 + 1, fullFrom, to);
+                var solid = qy <= 0f ? half.X - 0.5f : half.X - radius;
+                (fullFrom, fullTo) = Centred(centre.X - solid, centre.X + solid, x0, from, to);
             }
 
             for (var i = from; i < to; i++)
             {
-                if (i == fullFrom && fullTo > fullFrom) i = fullTo;
+                if (i == fullFrom) i = fullTo; // the fully covered middle is left to the blender
                 if (i >= to) break;
                 var dx = MathF.Abs(x0 + i + 0.5f - centre.X);
                 if (dx < hollow) continue;
@@ -142,13 +150,12 @@ public sealed partial class Painter
             if (inner < 0f && full - dy * dy > 0f)
             {
                 var inside = MathF.Sqrt(full - dy * dy);
-                fullFrom = Math.Clamp((int)MathF.Ceiling(centre.X - inside - 0.5f) - x0, from, to);
-                fullTo = Math.Clamp((int)MathF.Floor(centre.X + inside - 0.5f) - x0 + 1, fullFrom, to);
+                (fullFrom, fullTo) = Centred(centre.X - inside, centre.X + inside, x0, from, to);
             }
 
             for (var i = from; i < to; i++)
             {
-                if (i == fullFrom && fullTo > fullFrom) i = fullTo;
+                if (i == fullFrom) i = fullTo; // the fully covered middle is left to the blender
                 if (i >= to) break;
                 var dx = x0 + i + 0.5f - centre.X;
                 var r2 = dx * dx + dy * dy;

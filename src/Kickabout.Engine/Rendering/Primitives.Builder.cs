@@ -54,7 +54,7 @@ public static partial class Primitives
             {
                 for (var i = 0; i <= segments; i++)
                 {
-                    var u = (i + (ring.Radius == 0f ? 0.5f : 0f)) / segments;
+                    var u = ring.Radius == 0f ? MathF.Min((i + 0.5f) / segments, 1f) : i / (float)segments;
                     var (sin, cos) = MathF.SinCos(u * 2f * MathF.PI);
                     var around = new Vector3(-sin, 0f, -cos);
                     Vertex(around * ring.Radius + Vector3.UnitY * ring.Y, around * ring.Normal.X + Vector3.UnitY * ring.Normal.Y, new Vector2(u, ring.V));

@@ -40,8 +40,8 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        // A manager of an abandoned runtime (another device's test) is not live.
-        if (Instance is { GameObject.IsDestroyed: false } live && live != this && live.Runtime == Runtime) return;
+        // A live manager refuses a newcomer; one left from an abandoned runtime (an earlier test) is not live.
+        if (Instance is { GameObject.IsDestroyed: false } live && live.Runtime == Runtime) return;
 
         Instance = this;
         musicSource_ = AddComponent<AudioSource>();
@@ -130,7 +130,7 @@ public sealed class AudioManager : Component
     {
         var index = fxSourcesManual_.IndexOf(AS);
         if (index < 0) return false;
-        GameObject.Destroy(fxSourcesManual_[index]);
+        Destroy(fxSourcesManual_[index]);
         fxSourcesManual_.RemoveAt(index);
         return true;
     }
@@ -246,7 +246,7 @@ public sealed class AudioManager : Component
 
     private void RemoveEffect(int index)
     {
-        GameObject.Destroy(fxSources_[index]);
+        Destroy(fxSources_[index]);
         fxSources_.RemoveAt(index);
         fxSources_SceneDependant.RemoveAt(index);
         fxSources_BajarVolumen.RemoveAt(index);

@@ -18,8 +18,9 @@ public static class LoadingScene
         canvas.SetActive(false);
         Fill(canvas, "Backdrop").AddComponent<UiImage>().Texture = Theme.BackdropTexture;
 
-        var title = Text(canvas, "Title", Center, new Vector2(0, -120), new Vector2(900, 130), "Kickabout", 96, Theme.Text);
+        var title = Text(canvas, "Title", Center, new Vector2(0, -120), new Vector2(900, 130), "", 96, Theme.Text);
         title.Outline = Theme.Outline;
+        title.AddComponent<SetText>().textCode = "game_title";
 
         var label = Text(canvas, "Label", Center, new Vector2(0, 20), new Vector2(700, 44), "", 32, Theme.Text);
         label.AddComponent<SetText>().textCode = "loading_text";

@@ -1,4 +1,6 @@
 using Kickabout.Engine.Core;
+using Kickabout.Game.Audio;
+using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Services;
@@ -21,6 +23,22 @@ public static class ManagerObject
         manager.lOjos = context.Catalogue.Ojos;
         manager.lPelotas = context.Catalogue.Pelotas;
         manager.textsContainer_ = o.AddComponent<GameTextsContainer>();
+        o.SetActive(true);
+        return o;
+    }
+
+    /// <summary>The audio manager with the game's click, error and music clips, kept for the whole run.</summary>
+    public static GameObject CreateAudioManager()
+    {
+        var o = new GameObject("AudioManager");
+        o.SetActive(false);
+        var audio = o.AddComponent<AudioManager>();
+        var sounds = SoundBank.Instance;
+        audio.audioClick = sounds.Click;
+        audio.audioWrong = sounds.Wrong;
+        audio.musicaMenu = sounds.MenuMusic;
+        audio.musicaMundo1 = sounds.MatchMusic;
+        o.KeepAcrossLoads();
         o.SetActive(true);
         return o;
     }

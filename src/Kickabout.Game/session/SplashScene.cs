@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Screens;
 using static Kickabout.Engine.UI.UiBuilder;
@@ -15,6 +16,7 @@ public static class SplashScene
     {
         ManagerObject.CreateGameManager(context);
         ManagerObject.CreateServicesManager(context);
+        ManagerObject.CreateAudioManager();
 
         var canvas = Canvas("SplashCanvas");
         canvas.SetActive(false);
@@ -28,10 +30,11 @@ public static class SplashScene
 
         var titleNode = Node(logo, "Title", Bottom, new Vector2(0, -40), new Vector2(720, 140));
         var titleGroup = titleNode.AddComponent<UiGroup>();
-        var title = Text(titleNode, "Word", Center, Vector2.Zero, new Vector2(720, 140), "Kickabout", 112, Theme.Text);
+        var title = Text(titleNode, "Word", Center, Vector2.Zero, new Vector2(720, 140), "", 112, Theme.Text);
         title.Outline = Theme.Outline;
+        title.AddComponent<SetText>().textCode = "game_title";
         var tagline = Text(titleNode, "Tagline", Bottom, new Vector2(0, 40), new Vector2(720, 40), "", 28, Theme.Accent);
-        tagline.AddComponent<Core.Localisation.SetText>().textCode = "splash_presents";
+        tagline.AddComponent<SetText>().textCode = "splash_presents";
 
         var fadeNode = Fill(canvas, "Fade");
         fadeNode.AddComponent<UiImage>().Color = Theme.Night;

@@ -3,6 +3,7 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core;
 using Kickabout.Game.Session;
+using Kickabout.Services.Analytics;
 using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Game;
@@ -42,6 +43,24 @@ public class StartUpScreensTests
 
         var order = log.Texts.Where(l => l.StartsWith("Scene loaded: ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(["Scene loaded: Splash", "Scene loaded: Loading", "Scene loaded: Menu"], order);
+    }
+
+    [Fact]
+    public void TheMenuPlaysItsMusicAndThePlayButtonClicksAndReportsItsTap()
+    {
+        using var game = new GameFixture();
+        game.Load(SceneNames.Splash);
+        game.Runtime.StepUntil(() => game.Runtime.Scenes.Active.Name == SceneNames.Menu);
+        game.Runtime.Step();
+        var audio = Kickabout.Game.Audio.AudioManager.Instance!;
+        Assert.True(audio.IsMusicPlaying());
+
+        GameObject.Find("MenuCanvas/Play")!.GetComponent<UiButton>()!.Click();
+        Assert.Equal(SceneNames.Menu, game.Runtime.Scenes.Active.Name);
+        var tap = Assert.Single(game.Fake.Events, e => e.Name == "button_tap");
+        Assert.Equal([new Parameter("button_screen_name", "home_screen"), new Parameter("button_name", "play_btn")], tap.Parameters);
+        game.Runtime.Step();
+        Assert.Equal(SceneNames.Game, game.Runtime.Scenes.Active.Name);
     }
 
     [Theory]

@@ -19,12 +19,12 @@ internal static class ArtNoise
         return Lerp(Lerp(x00, x10, fy), Lerp(x01, x11, fy), fz);
     }
 
-    /// <summary>Four octaves of <see cref="Value"/>, in 0..1.</summary>
+    /// <summary>Octaves of <see cref="Value"/>, each twice as fine and half as strong, in 0..1.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float Fractal(Vector3 p, int seed)
+    public static float Fractal(Vector3 p, int seed, int octaves = 3)
     {
         float sum = 0f, amplitude = 0.5f, total = 0f;
-        for (var octave = 0; octave < 4; octave++)
+        for (var octave = 0; octave < octaves; octave++)
         {
             sum += Value(p, seed + octave) * amplitude;
             total += amplitude;

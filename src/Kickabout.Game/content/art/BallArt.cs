@@ -8,8 +8,8 @@ namespace Kickabout.Game.Content.Art;
 
 /// <summary>
 /// Ball skins. Each material's texture is a 256 × 128 equirectangular map matching <see cref="Primitives.Sphere"/>:
-/// u = 0.5 faces +Z and rises towards +X, v = 0 is the north pole (+Y). The shop picture is the same skin rendered
-/// as a lit ball, 128 × 128.
+/// u = 0.5 faces +Z and rises towards +X, v = 0 is the north pole (+Y). The shop picture is that map on a lit ball,
+/// 128 × 128.
 /// </summary>
 internal static class BallArt
 {
@@ -35,8 +35,11 @@ internal static class BallArt
     ];
 
     public static IReadOnlyList<Pelota> BuildAll() =>
-        Skins.Select(s => new Pelota(s.Id, new Material($"ball_{s.Name}", Color.White, Map(s.Name, s.Skin)) { Shininess = s.Shine },
-            s.Price, Sprite(s.Name, s.Skin, s.Shine))).ToArray();
+        Skins.Select(s =>
+        {
+            var map = Map(s.Name, s.Skin);
+            return new Pelota(s.Id, new Material($"ball_{s.Name}", Color.White, map) { Shininess = s.Shine }, s.Price, Sprite(s.Name, map, s.Shine));
+        }).ToArray();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture2D Map(string name, Func<Vector3, Color> skin)
@@ -56,25 +59,27 @@ internal static class BallArt
     }
 
     /// <summary>The ball seen a little from above and turned, lit from the upper left, on a soft shadow.</summary>
-    private static Texture2D Sprite(string name, Func<Vector3, Color> skin, float shine)
+    private static Texture2D Sprite(string name, Texture2D map, float shine)
     {
         var p = Canvas($"ball_icon_{name}", SpriteSize, SpriteSize);
         var centre = V(64f, 60f);
         const float radius = 52f;
         p.FillEllipse(V(64f, 116f), V(40f, 8f), Paint.Radial(V(64f, 116f), 40f, Color.Black.WithAlpha(0.3f), Color.Black.WithAlpha(0f)));
-        p.FillCircle(centre, radius, Paint.Custom((x, y) => Shade(skin, (x - centre.X) / radius, (centre.Y - y) / radius, shine)));
+        p.FillCircle(centre, radius, Paint.Custom((x, y) => Shade(map, (x - centre.X) / radius, (centre.Y - y) / radius, shine)));
         p.ExtendEdgeColour();
         return p.Target;
     }
 
-    /// <summary>The lit colour of the ball at a point of its disc (x right, y up, both -1..1).</summary>
+    /// <summary>The lit colour of the ball at a point of its disc (x right, y up, both -1..1), its skin looked up in the map.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Color Shade(Func<Vector3, Color> skin, float x, float y, float shine)
+    private static Color Shade(Texture2D map, float x, float y, float shine)
     {
         var n = Vector3.Normalize(new Vector3(x, y, MathF.Sqrt(MathF.Max(0f, 1f - x * x - y * y))));
-        var c = skin(Vector3.Normalize(Vector3.TransformNormal(n, Turn)));
+        var d = Vector3.Normalize(Vector3.TransformNormal(n, Turn));
+        var u = MathF.Atan2(-d.X, -d.Z) / (2f * MathF.PI);
+        var c = Painter.Sample(map, (u < 0f ? u + 1f : u) * MapWidth, MathF.Acos(Math.Clamp(d.Y, -1f, 1f)) / MathF.PI * MapHeight);
         var diffuse = 0.5f + 0.5f * MathF.Max(0f, Vector3.Dot(n, Light)) + 0.08f * MathF.Max(0f, -n.Y);
-        var spec = MathF.Pow(MathF.Max(0f, Vector3.Dot(n, Halfway)), 30f) * (0.25f + 0.6f * shine);
-        return c.Scale(diffuse * (0.8f + 0.2f * n.Z)).Lighter(spec);
+        var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(n, Halfway)), 30f) * (0.25f + 0.6f * shine);
+        return c.Scale(diffuse * (0.8f + 0.2f * n.Z)).Lighter(highlight);
     }
 }

@@ -40,8 +40,8 @@ internal static class BallPatterns
     private static readonly Color CandyPink = Color.Hex("#FF5FA2");
     private static readonly Color CandyMint = Color.Hex("#6FE3C1");
 
-    /// <summary>The 32 panels of a classic ball (a truncated icosahedron): normal, distance of its face plane, pentagon or hexagon.</summary>
-    private static readonly (Vector3 Normal, float Distance, bool Pentagon)[] Panels = BuildPanels();
+    /// <summary>The 32 panels of a classic ball (a truncated icosahedron): each face plane's normal divided by its distance, pentagon or hexagon.</summary>
+    private static readonly (Vector3[] Planes, bool[] Pentagon) Panels = BuildPanels();
 
     private static readonly Gradient Flames = new((0f, Color.Hex("#6E0B0B")), (0.3f, Color.Hex("#D62B16")), (0.55f, Color.Hex("#FF7A1A")), (0.8f, Color.Hex("#FFC83D")), (1f, Color.Hex("#FFF4B8")));
 
@@ -57,9 +57,9 @@ internal static class BallPatterns
     {
         var (panel, edge) = Panel(d);
         var c = NeonBase;
-        if (Panels[panel].Pentagon)
+        if (Panels.Pentagon[panel])
         {
-            var centre = MathF.Acos(Math.Clamp(Vector3.Dot(d, Panels[panel].Normal), -1f, 1f));
+            var centre = MathF.Acos(Math.Clamp(Vector3.Dot(d, Vector3.Normalize(Panels.Planes[panel])), -1f, 1f));
             c = Mix(c, NeonHeart, MathF.Exp(-centre / 0.12f));
         }
 
@@ -73,7 +73,7 @@ internal static class BallPatterns
     {
         var gores = BeachGores;
         var polar = MathF.Acos(Math.Clamp(MathF.Abs(d.Y), 0f, 1f));
-        var turn = (MathF.Atan2(-d.X, -d.Z) / (2f * MathF.PI) + 1f) * gores.Length;
+        var turn = (MathF.Atan2(-d.X, -d.Z) / (2f * MathF.PI) + 1f) * gores.Length + 0.5f;
         var index = (int)MathF.Floor(turn) % gores.Length;
         var fromEdge = MathF.Min(turn - MathF.Floor(turn), MathF.Ceiling(turn) - turn) * 2f * MathF.PI / gores.Length * MathF.Sin(polar);
         var neighbour = gores[(turn - MathF.Floor(turn) < 0.5f ? index + gores.Length - 1 : index + 1) % gores.Length];
@@ -87,7 +87,7 @@ internal static class BallPatterns
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Planet(Vector3 d)
     {
-        var land = ArtNoise.Fractal(d * 1.7f + new Vector3(3f), 11);
+        var land = ArtNoise.Fractal(d * 1.7f + new Vector3(3f), 11, 4);
         var ocean = Mix(OceanDeep, OceanShallow, Math.Clamp((land - 0.3f) * 4f, 0f, 1f));
         var ground = Mix(Grass, Sand, Math.Clamp((ArtNoise.Value(d * 3f, 17) - 0.45f) * 3f, 0f, 1f));
         var c = Mix(ocean, ground, Math.Clamp((land - 0.52f) / 0.02f, 0f, 1f));
@@ -156,7 +156,7 @@ internal static class BallPatterns
     private static Color Stitched(Vector3 d, Color pentagon, Color hexagon, Color seam)
     {
         var (panel, edge) = Panel(d);
-        var face = Panels[panel].Pentagon ? pentagon : hexagon;
+        var face = Panels.Pentagon[panel] ? pentagon : hexagon;
         return Mix(seam, face, Math.Clamp((edge - 0.012f) / Blur + 0.5f, 0f, 1f));
     }
 
@@ -166,9 +166,10 @@ internal static class BallPatterns
     {
         float best = float.MinValue, second = float.MinValue;
         int first = 0, next = 0;
-        for (var i = 0; i < Panels.Length; i++)
+        var planes = Panels.Planes;
+        for (var i = 0; i < planes.Length; i++)
         {
-            var s = Vector3.Dot(d, Panels[i].Normal) / Panels[i].Distance;
+            var s = Vector3.Dot(d, planes[i]);
             if (s > best)
             {
                 (second, next, best, first) = (best, first, s, i);
@@ -179,23 +180,24 @@ internal static class BallPatterns
             }
         }
 
-        var g = Panels[first].Normal / Panels[first].Distance - Panels[next].Normal / Panels[next].Distance;
+        var g = planes[first] - planes[next];
         var along = g - Vector3.Dot(g, d) * d;
         return (first, (best - second) / MathF.Max(along.Length(), 1e-6f));
     }
 
-    private static (Vector3, float, bool)[] BuildPanels()
+    private static (Vector3[], bool[]) BuildPanels()
     {
+        const float pentagonDistance = 2.32744f, hexagonDistance = 2.26729f;
         var phi = (1f + MathF.Sqrt(5f)) / 2f;
-        var panels = new List<(Vector3, float, bool)>();
+        var panels = new List<(Vector3 Plane, bool Pentagon)>();
         foreach (var s1 in new[] { -1f, 1f })
         {
             foreach (var s2 in new[] { -1f, 1f })
             {
                 foreach (var v in new[] { new Vector3(0f, s1, s2 * phi), new Vector3(s1, s2 * phi, 0f), new Vector3(s2 * phi, 0f, s1) })
-                    panels.Add((Vector3.Normalize(v), 2.32744f, true));
+                    panels.Add((Vector3.Normalize(v) / pentagonDistance, true));
                 foreach (var v in new[] { new Vector3(0f, s1 * phi, s2 / phi), new Vector3(s1 / phi, 0f, s2 * phi), new Vector3(s1 * phi, s2 / phi, 0f) })
-                    panels.Add((Vector3.Normalize(v), 2.26729f, false));
+                    panels.Add((Vector3.Normalize(v) / hexagonDistance, false));
             }
         }
 
@@ -203,11 +205,11 @@ internal static class BallPatterns
         {
             foreach (var y in new[] { -1f, 1f })
             {
-                foreach (var z in new[] { -1f, 1f }) panels.Add((Vector3.Normalize(new Vector3(x, y, z)), 2.26729f, false));
+                foreach (var z in new[] { -1f, 1f }) panels.Add((Vector3.Normalize(new Vector3(x, y, z)) / hexagonDistance, false));
             }
         }
 
-        return panels.ToArray();
+        return (panels.Select(p => p.Plane).ToArray(), panels.Select(p => p.Pentagon).ToArray());
     }
 
     private static Vector3 FibonacciPoint(int i)

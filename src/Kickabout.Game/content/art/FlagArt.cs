@@ -12,6 +12,9 @@ internal static class FlagArt
     private const int BigHeight = 320;
     private const int BigMargin = 22;
 
+    /// <summary>How far beyond the cloth's edges transparent pixels still carry its colour, so filtering shows no dark fringe.</summary>
+    private const float EdgeBleed = 3f;
+
     /// <summary>The plain flag filling the picture, for flag meshes and badges.</summary>
     public static Texture2D Flat(Seleccion.seleccion team, int width, int height)
     {
@@ -53,11 +56,11 @@ internal static class FlagArt
             var light = 0.2f * swing * MathF.Cos(phase) + 0.06f * MathF.Cos(2f * phase + 1f);
             var towards = light >= 0f ? 255 : 0;
             var amount = (int)(MathF.Abs(light) * 256f);
-            for (var y = (int)MathF.Max(0f, offset - 1f); y < Math.Min(BigHeight, (int)(offset + clothHeight) + 2); y++)
+            for (var y = (int)MathF.Max(0f, offset - EdgeBleed - 1f); y < Math.Min(BigHeight, (int)(offset + clothHeight + EdgeBleed) + 2); y++)
             {
                 var sy = y + 0.5f - offset;
                 var edge = MathF.Min(sy, clothHeight - sy) + 0.5f;
-                if (edge <= 0f) continue;
+                if (edge <= -EdgeBleed) continue;
                 var yy = Math.Clamp(sy - 0.5f, 0f, clothHeight - 1);
                 var row = (int)yy;
                 var f = (int)((yy - row) * 256f);
@@ -67,12 +70,10 @@ internal static class FlagArt
                     (byte)(red + (((towards - red) * amount) >> 8)),
                     (byte)(green + (((towards - green) * amount) >> 8)),
                     (byte)(blue + (((towards - blue) * amount) >> 8)),
-                    (byte)(MathF.Min(edge, 1f) * 255f + 0.5f));
+                    (byte)(Math.Clamp(edge, 0f, 1f) * 255f + 0.5f));
             }
         }
 
-        var p = new Painter(big);
-        p.ExtendEdgeColour();
         return big;
     }
 }

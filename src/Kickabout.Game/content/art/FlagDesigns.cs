@@ -90,27 +90,28 @@ internal static class FlagDesigns
         f.Disc(0.5f, 0.5f, 0.3f, Color.Hex("#BC002D"));
     }
 
-    /// <summary>Green, white, red, with a simple eagle on a cactus inside a wreath.</summary>
+    /// <summary>Green, white, red, with a simple eagle on a cactus inside a green wreath.</summary>
     private static void Mexico(FlagCanvas f)
     {
-        Color green = Color.Hex("#006847"), brown = Color.Hex("#8C5A2B"), dark = Color.Hex("#5E3A1A");
-        f.Columns(green, White, Color.Hex("#CE1126"));
-        var leaf = Color.Hex("#2E8B3E");
+        Color leaf = Color.Hex("#2E8B3E"), cactus = Color.Hex("#3F9A4A"), brown = Color.Hex("#9A6430"), dark = Color.Hex("#5E3A1A");
+        f.Columns(Color.Hex("#006847"), White, Color.Hex("#CE1126"));
         for (var side = -1; side <= 1; side += 2)
         {
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < 6; i++)
             {
-                var a = MathF.PI / 2f + side * (0.35f + i * 0.25f);
-                f.Ellipse(0.5f + MathF.Cos(a) * 0.15f / f.Aspect, 0.52f + MathF.Sin(a) * 0.15f, 0.028f, 0.014f, leaf, a + MathF.PI / 2f);
+                var a = MathF.PI / 2f + side * (0.3f + i * 0.24f);
+                f.Ellipse(0.5f + MathF.Cos(a) * 0.17f / f.Aspect, 0.5f + MathF.Sin(a) * 0.17f, 0.03f, 0.015f, leaf, a + MathF.PI / 2f);
             }
         }
 
-        f.RoundRect(0.5f, 0.6f, 0.04f, 0.1f, 0.02f, Color.Hex("#3F9A4A"));
-        f.RoundRect(0.5f + 0.04f / f.Aspect, 0.58f, 0.03f, 0.07f, 0.015f, Color.Hex("#3F9A4A"));
-        f.Shape(0.5f, 0.45f, brown, -0.13f, -0.06f, -0.02f, 0.02f, 0.0f, 0.09f, 0.02f, 0.02f, 0.13f, -0.06f, 0.05f, -0.02f, 0f, -0.04f, -0.05f, -0.02f);
-        f.Ellipse(0.5f, 0.47f, 0.04f, 0.065f, dark);
-        f.Disc(0.5f + 0.025f / f.Aspect, 0.39f, 0.025f, dark);
-        f.Shape(0.5f + 0.05f / f.Aspect, 0.39f, Gold, 0f, -0.008f, 0.025f, 0f, 0f, 0.008f);
+        f.RoundRect(0.5f, 0.6f, 0.05f, 0.11f, 0.025f, cactus);
+        f.RoundRect(0.5f - 0.05f / f.Aspect, 0.57f, 0.035f, 0.07f, 0.017f, cactus);
+        f.RoundRect(0.5f + 0.05f / f.Aspect, 0.57f, 0.035f, 0.07f, 0.017f, cactus);
+        f.Ellipse(0.5f - 0.075f / f.Aspect, 0.41f, 0.09f, 0.04f, brown, -0.7f);
+        f.Ellipse(0.5f + 0.075f / f.Aspect, 0.41f, 0.09f, 0.04f, brown, 0.7f);
+        f.Ellipse(0.5f, 0.47f, 0.045f, 0.075f, dark);
+        f.Disc(0.5f + 0.025f / f.Aspect, 0.38f, 0.03f, dark);
+        f.Shape(0.5f + 0.05f / f.Aspect, 0.38f, Gold, 0f, -0.01f, 0.03f, 0.002f, 0f, 0.01f);
     }
 
     /// <summary>Green at the hoist, red beyond, the yellow armillary sphere with the shield on the seam.</summary>

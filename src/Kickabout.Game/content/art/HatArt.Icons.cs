@@ -85,15 +85,18 @@ public static partial class HatArt
         Gloss(p, V(46f, 62f), V(10f, 6f));
     }
 
+    /// <summary>A short terry-cloth tube seen from a little above, red stripe round the front, ties on the side.</summary>
     private static void Headband(Painter p)
     {
-        var curve = Arc(V(64f, 30f), 46f, 42f, 0.35f * MathF.PI, 0.65f * MathF.PI, 20).Reverse().ToArray();
-        p.FillEllipse(V(104f, 82f), V(6f, 15f), Color.Hex("#F2F2F2"), -0.5f);
-        p.FillEllipse(V(96f, 88f), V(6f, 14f), Color.Hex("#E6E6E6"), 0.2f);
-        p.StrokePolyline(curve, 22f, Color.Hex("#FAFAFA"));
-        p.StrokePolyline(curve, 7f, Color.Hex("#E8394F"));
+        var white = Color.Hex("#FAFAFA");
+        p.FillEllipse(V(106f, 88f), V(6f, 15f), Color.Hex("#EDEDED"), -0.5f);
+        p.FillEllipse(V(97f, 94f), V(6f, 14f), Color.Hex("#E2E2E2"), 0.2f);
+        p.FillEllipse(V(64f, 78f), V(44f, 16f), white);
+        p.FillRect(20f, 60f, 88f, 18f, white);
+        p.FillEllipse(V(64f, 60f), V(44f, 16f), Paint.Linear(V(0f, 44f), V(0f, 76f), Color.Hex("#9AA3B5"), Color.Hex("#E4E8EF")));
+        p.StrokePolyline(Arc(V(64f, 69f), 44f, 16f, 0f, MathF.PI), 5f, Color.Hex("#E8394F"));
         p.Blend = BlendMode.Atop;
-        p.FillRect(0f, 70f, IconSize, 10f, Color.Hex("#B9C0CC").WithAlpha(0.4f));
+        p.FillRect(0f, 60f, IconSize, 36f, Paint.Linear(V(0f, 60f), V(0f, 96f), Color.White.WithAlpha(0f), Color.Hex("#B9C0CC").WithAlpha(0.5f)));
         p.Blend = BlendMode.Over;
     }
 

@@ -23,7 +23,7 @@ public static partial class HatArt
         {
             "cap" => Cap(),
             "beanie" => Beanie(),
-            "headband" => [Ring(0.9f, 0.11f, 0.45f, "#FAFAFA"), Ring(0.97f, 0.045f, 0.45f, "#E8394F")],
+            "headband" => [Ring(0.92f, 0.14f, 0.45f, "#FAFAFA"), Ring(1.02f, 0.05f, 0.45f, "#E8394F")],
             "party" => Party(),
             "propeller" => Propeller(),
             "chef" => Chef(),
@@ -52,7 +52,7 @@ public static partial class HatArt
     private static (Mesh, Matrix4x4, Color?)[] Cap() =>
     [
         Dome("#2F80ED"),
-        Part(Drum, new Vector3(0f, 0.52f, 0.72f), new Vector3(0.6f, 0.05f, 0.5f), "#1D5FC2", Matrix4x4.CreateRotationX(0.18f)),
+        Part(Drum, new Vector3(0f, 0.5f, 0.92f), new Vector3(0.62f, 0.05f, 0.5f), "#1D5FC2", Matrix4x4.CreateRotationX(0.15f)),
         Part(Bead, new Vector3(0f, 1.16f, 0f), new Vector3(0.09f), "#1D5FC2"),
     ];
 
@@ -69,15 +69,14 @@ public static partial class HatArt
         var tilt = Matrix4x4.CreateRotationZ(-0.18f);
         var parts = new List<(Mesh, Matrix4x4, Color?)>
         {
-            (Spike, Matrix4x4.CreateScale(0.46f, 1.05f, 0.46f) * Matrix4x4.CreateTranslation(0f, 1.3f, 0f) * tilt, Color.Hex("#FF6FB5")),
-            (Bead, Matrix4x4.CreateScale(0.14f) * Matrix4x4.CreateTranslation(0f, 1.86f, 0f) * tilt, Color.Hex("#FFD23F")),
-            (Drum, Matrix4x4.CreateScale(0.5f, 0.05f, 0.5f) * Matrix4x4.CreateTranslation(0f, 0.79f, 0f) * tilt, Color.Hex("#8437D9")),
+            (Spike, Matrix4x4.CreateScale(0.6f, 1.2f, 0.6f) * Matrix4x4.CreateTranslation(0f, 1.38f, 0f) * tilt, Color.Hex("#FF6FB5")),
+            (Bead, Matrix4x4.CreateScale(0.15f) * Matrix4x4.CreateTranslation(0f, 2.0f, 0f) * tilt, Color.Hex("#FFD23F")),
         };
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 7; i++)
         {
-            var height = 0.25f + 0.12f * (i % 3);
-            var spot = Around(i * 1.9f, 0.46f * (1f - height) + 0.01f, 0.78f + height * 1.05f);
-            parts.Add((Bead, Matrix4x4.CreateScale(0.06f) * Matrix4x4.CreateTranslation(spot) * tilt, Color.Hex(i % 2 == 0 ? "#FFD23F" : "#3DDCFF")));
+            var height = 0.2f + 0.13f * (i % 3);
+            var spot = Around(i * 1.9f, 0.6f * (1f - height / 1.2f) + 0.01f, 0.78f + height);
+            parts.Add((Bead, Matrix4x4.CreateScale(0.07f) * Matrix4x4.CreateTranslation(spot) * tilt, Color.Hex(i % 2 == 0 ? "#FFD23F" : "#3DDCFF")));
         }
 
         return [.. parts];
@@ -86,7 +85,7 @@ public static partial class HatArt
     private static (Mesh, Matrix4x4, Color?)[] Propeller() =>
     [
         Dome("#FFD23F"),
-        Part(Drum, new Vector3(0f, 0.52f, 0.7f), new Vector3(0.5f, 0.05f, 0.4f), "#2FB84F", Matrix4x4.CreateRotationX(0.18f)),
+        Part(Drum, new Vector3(0f, 0.5f, 0.9f), new Vector3(0.5f, 0.05f, 0.42f), "#2FB84F", Matrix4x4.CreateRotationX(0.15f)),
         Part(Drum, new Vector3(0f, 1.28f, 0f), new Vector3(0.05f, 0.3f, 0.05f), "#8A93A3"),
         Part(Primitives.Box(Vector3.One), new Vector3(0.3f, 1.44f, 0f), new Vector3(0.5f, 0.04f, 0.16f), "#FF4D5E"),
         Part(Primitives.Box(Vector3.One), new Vector3(-0.3f, 1.44f, 0f), new Vector3(0.5f, 0.04f, 0.16f), "#3D9BFF"),
@@ -134,13 +133,13 @@ public static partial class HatArt
         var parts = new List<(Mesh, Matrix4x4, Color?)>
         {
             Dome("#A7B1BC"),
-            Ring(0.9f, 0.11f, 0.5f, "#D9A13A"),
-            Part(Drum, new Vector3(0f, 0.85f, 0f), new Vector3(0.16f, 0.7f, 0.98f), "#D9A13A"),
+            Ring(0.9f, 0.12f, 0.5f, "#D9A13A"),
+            Part(Drum, new Vector3(0f, 0.72f, 0.86f), new Vector3(0.09f, 0.42f, 0.09f), "#D9A13A", Matrix4x4.CreateRotationX(0.5f)),
         };
         foreach (var side in new[] { -1f, 1f })
         {
-            parts.Add(Part(Spike, new Vector3(side * 0.95f, 0.95f, 0f), new Vector3(0.17f, 0.75f, 0.17f), "#F6EBD2", Matrix4x4.CreateRotationZ(-side * 0.75f)));
-            parts.Add(Part(Bead, Around(side * 0.5f, 0.99f, 0.5f), new Vector3(0.05f), "#FFE08A"));
+            parts.Add(Part(Spike, new Vector3(side * 0.98f, 0.98f, 0f), new Vector3(0.2f, 0.8f, 0.2f), "#F6EBD2", Matrix4x4.CreateRotationZ(-side * 0.55f)));
+            parts.Add(Part(Bead, Around(side * 0.5f, 1f, 0.5f), new Vector3(0.055f), "#FFE08A"));
         }
 
         return [.. parts];
@@ -156,8 +155,8 @@ public static partial class HatArt
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4f;
-            parts.Add(Part(Spike, Around(angle, 0.7f, 1.12f), new Vector3(0.12f, 0.26f, 0.12f), "#F5B800"));
-            parts.Add(Part(Bead, Around(angle, 0.7f, 1.27f), new Vector3(0.055f), "#FFE27A"));
+            parts.Add(Part(Spike, Around(angle, 0.7f, 1.15f), new Vector3(0.15f, 0.36f, 0.15f), "#F5B800"));
+            parts.Add(Part(Bead, Around(angle, 0.7f, 1.34f), new Vector3(0.065f), "#FFE27A"));
         }
 
         foreach (var (angle, colour) in new[] { (0f, "#E8394F"), (-0.6f, "#3D9BFF"), (0.6f, "#2FB84F") })

@@ -54,13 +54,13 @@ internal static class KitArt
             case KitPattern.ChestBand:
                 var colours = team.Colours;
                 var band = 30f / colours.Length;
-                for (var i = 0; i < colours.Length; i++) p.FillRect(0f, 58f + i * band, Size, band + (i < colours.Length - 1 ? 0.5f : 0f), colours[i]);
-                p.FillRect(0f, 55f, Size, 3f, kit.Trim);
-                p.FillRect(0f, 88f, Size, 3f, kit.Trim);
+                for (var i = 0; i < colours.Length; i++) p.FillRect(0f, 74f + i * band, Size, band + (i < colours.Length - 1 ? 0.5f : 0f), colours[i]);
+                p.FillRect(0f, 71f, Size, 3f, kit.Trim);
+                p.FillRect(0f, 104f, Size, 3f, kit.Trim);
                 break;
             case KitPattern.Chevron:
-                p.StrokePolyline([V(60f, 30f), V(128f, 78f), V(196f, 30f)], 16f, accent);
-                p.StrokePolyline([V(60f, 54f), V(128f, 102f), V(196f, 54f)], 5f, accent.WithAlpha(0.6f));
+                p.StrokePolyline([V(60f, 44f), V(128f, 96f), V(196f, 44f)], 16f, accent);
+                p.StrokePolyline([V(60f, 68f), V(128f, 120f), V(196f, 68f)], 5f, accent.WithAlpha(0.6f));
                 break;
             case KitPattern.Shoulders:
                 var yoke = new List<Vector2> { V(0f, 0f), V(Size, 0f) };
@@ -69,10 +69,12 @@ internal static class KitArt
                 break;
             case KitPattern.Fade:
                 p.FillRect(0f, 70f, Size, BodyBottom - 70f, Paint.Linear(V(0f, 70f), V(0f, BodyBottom), accent.WithAlpha(0f), accent));
-                for (var y = 80f; y < BodyBottom; y += 11f)
+                const float spacing = Size / 23f;
+                for (var row = 0; 80f + row * spacing < BodyBottom; row++)
                 {
+                    var y = 80f + row * spacing;
                     var r = 1f + 4f * (y - 80f) / (BodyBottom - 80f);
-                    for (var x = (y % 22f) < 11f ? 5.5f : 0f; x < Size + 6f; x += 11f) p.FillCircle(V(x, y), r, accent.WithAlpha(0.55f));
+                    for (var x = row % 2 * spacing / 2f; x < Size + spacing; x += spacing) p.FillCircle(V(x, y), r, accent.WithAlpha(0.55f));
                 }
 
                 break;

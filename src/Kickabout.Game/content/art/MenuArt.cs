@@ -14,9 +14,9 @@ internal static class MenuArt
         var colours = team.Colours;
         var stripe = w / (float)(colours.Length * 4);
         var i = 0;
-        for (var x = -w * 1f; x < 2f * w; x += stripe, i++)
+        for (var x = 0f; x < w + h; x += stripe, i++)
         {
-            var c = colours[(i % colours.Length + colours.Length) % colours.Length];
+            var c = colours[i % colours.Length];
             p.FillPolygon([V(x, 0f), V(x + stripe + 0.5f, 0f), V(x + stripe + 0.5f - h, h), V(x - h, h)], c);
         }
 

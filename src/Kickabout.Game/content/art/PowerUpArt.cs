@@ -43,17 +43,15 @@ internal static class PowerUpArt
     /// <summary>A turtle shell from the side: green dome with pale plates over a cream rim.</summary>
     private static void Shell(Painter p)
     {
-        var dome = Enumerable.Range(0, 33).Select(i => V(64f, 80f) + V(MathF.Cos(MathF.PI + i * MathF.PI / 32f) * 38f, MathF.Sin(MathF.PI + i * MathF.PI / 32f) * 36f)).ToArray();
-        p.FillPolygon(dome, Paint.Linear(V(0f, 44f), V(0f, 80f), Color.Hex("#5FD46F"), Color.Hex("#2C9C46")));
+        p.FillEllipse(V(64f, 84f), V(44f, 12f), Color.Hex("#F6E7B8"));
+        var dome = Enumerable.Range(0, 33).Select(i => V(64f, 82f) + V(MathF.Cos(MathF.PI + i * MathF.PI / 32f) * 38f, MathF.Sin(MathF.PI + i * MathF.PI / 32f) * 42f)).ToArray();
+        p.FillPolygon(dome, Paint.Linear(V(0f, 40f), V(0f, 82f), Color.Hex("#66DA75"), Color.Hex("#2C9C46")));
         p.Blend = BlendMode.Atop;
-        foreach (var (x, y, r) in new[] { (64f, 60f, 11f), (43f, 72f, 9f), (85f, 72f, 9f), (52f, 48f, 6f), (76f, 48f, 6f) })
-            p.FillPolygon(Painter.RegularPolygon(V(x, y), r, 6, 0f), Color.Hex("#9BEA9F"));
+        foreach (var (x, y, r) in new[] { (64f, 62f, 12f), (42f, 72f, 9f), (86f, 72f, 9f), (51f, 46f, 7f), (77f, 46f, 7f) })
+            p.FillPolygon(Painter.RegularPolygon(V(x, y), r, 6, 0f), Color.Hex("#A4EEA6"));
+        p.FillEllipse(V(50f, 54f), V(9f, 6f), Color.White.WithAlpha(0.55f), -0.6f);
         p.Blend = BlendMode.Over;
-        p.FillRoundedRect(24f, 76f, 80f, 14f, 7f, Color.Hex("#F6E7B8"));
-        for (var x = 32f; x < 100f; x += 12f) p.FillCircle(V(x, 83f), 3f, Color.Hex("#E0C98A"));
-        p.Blend = BlendMode.Atop;
-        p.FillEllipse(V(50f, 56f), V(9f, 6f), Color.White.WithAlpha(0.5f), -0.5f);
-        p.Blend = BlendMode.Over;
+        for (var x = 30f; x <= 98f; x += 11.3f) p.FillCircle(V(x, 88f), 3f, Color.Hex("#D9BF7E"));
     }
 
     /// <summary>A golden bolt with speed lines.</summary>
@@ -68,21 +66,23 @@ internal static class PowerUpArt
         p.Blend = BlendMode.Over;
     }
 
-    /// <summary>A clenched fist with a red wristband and two sparks.</summary>
+    /// <summary>A clenched fist seen from the front: four fingers over the thumb, a red wristband, two sparks.</summary>
     private static void Fist(Painter p)
     {
-        Color skin = Color.Hex("#F6C49B"), shade = Color.Hex("#E3A578");
-        p.FillRoundedRect(44f, 90f, 40f, 18f, 6f, Color.Hex("#E8413C"));
-        p.FillRoundedRect(38f, 48f, 54f, 48f, 16f, skin);
-        for (var i = 0; i < 4; i++) p.FillRoundedRect(38f + i * 13.5f, 38f, 13.5f, 26f, 6.5f, i % 2 == 0 ? skin : skin.Darker(0.04f));
+        Color skin = Color.Hex("#F7C59F"), shade = Color.Hex("#D9946A");
+        p.FillRoundedRect(44f, 92f, 40f, 18f, 6f, Color.Hex("#E8413C"));
+        p.FillRoundedRect(36f, 50f, 56f, 48f, 18f, skin);
+        for (var i = 0; i < 4; i++) p.FillRoundedRect(35f + i * 14.5f, 32f, 15f, 32f, 7.5f, skin);
         p.Blend = BlendMode.Atop;
-        for (var i = 1; i < 4; i++) p.Line(V(38f + i * 13.5f, 44f), V(38f + i * 13.5f, 60f), 2f, shade);
+        for (var i = 1; i < 4; i++) p.Line(V(35f + i * 14.5f, 38f), V(35f + i * 14.5f, 60f), 2.5f, shade);
+        for (var i = 0; i < 4; i++) p.FillEllipse(V(42.5f + i * 14.5f, 38f), V(4f, 2.5f), Color.White.WithAlpha(0.5f));
+        p.FillRect(0f, 92f, Size, 4f, Color.Black.WithAlpha(0.15f));
         p.Blend = BlendMode.Over;
-        p.FillEllipse(V(52f, 70f), V(18f, 8f), skin.Darker(0.08f), -0.25f);
+        p.FillRoundedRect(32f, 62f, 46f, 16f, 8f, skin.Darker(0.05f));
         p.Blend = BlendMode.Atop;
-        p.FillEllipse(V(56f, 44f), V(14f, 4f), Color.White.WithAlpha(0.35f));
+        p.Line(V(38f, 79f), V(72f, 79f), 2.5f, shade);
         p.Blend = BlendMode.Over;
-        foreach (var (x, y, r) in new[] { (100f, 34f, 11f), (28f, 40f, 8f) })
+        foreach (var (x, y, r) in new[] { (102f, 32f, 11f), (26f, 40f, 8f) })
             p.FillPolygon(Painter.Star(V(x, y), r, r * 0.38f, 4), Color.Hex("#FFD23F"));
     }
 

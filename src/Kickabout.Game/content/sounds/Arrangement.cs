@@ -74,7 +74,7 @@ public sealed class Arrangement
         return sound;
     }
 
-    /// <summary>Adds the echo and the room, glues the mix with light saturation and sets its peak.</summary>
+    /// <summary>Adds the echo and the room, glues the mix with light saturation, sets its peak and a click-free start.</summary>
     public float[] Mixdown(double echoBeats, float echoFeedback, float roomSize, float peakDb)
     {
         var preroll = Synth.Samples(EffectPreroll);
@@ -85,6 +85,7 @@ public sealed class Arrangement
         Processing.Normalise(Dry, 0f);
         Processing.Saturate(Dry, 1.3f);
         Processing.Normalise(Dry, peakDb);
+        Processing.StartAtQuietCrossing(Dry);
         return Dry;
     }
 }

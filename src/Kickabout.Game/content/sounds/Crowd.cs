@@ -5,13 +5,13 @@ public static class Crowd
 {
     /// <summary>A cheer on an open "aah" that swells in, holds and dies away.</summary>
     public static void Roar(float[] buffer, float at, float seconds, float gain) =>
-        Voices(buffer, at, seconds, gain, low: 800f, high: 1250f, lift: 0.12f, claps: 28);
+        Sing(buffer, at, seconds, gain, low: 800f, high: 1250f, lift: 0.12f, claps: 28);
 
     /// <summary>A disappointed "ohh" that sinks as it fades.</summary>
     public static void Groan(float[] buffer, float at, float seconds, float gain) =>
-        Voices(buffer, at, seconds, gain, low: 450f, high: 800f, lift: -0.18f, claps: 0);
+        Sing(buffer, at, seconds, gain, low: 450f, high: 800f, lift: -0.18f, claps: 0);
 
-    private static void Voices(float[] buffer, float at, float seconds, float gain, float low, float high, float lift, int claps)
+    private static void Sing(float[] buffer, float at, float seconds, float gain, float low, float high, float lift, int claps)
     {
         const int people = 14;
         var random = new Random(17);
@@ -49,8 +49,8 @@ public static class Crowd
 
             var n = noise.Next();
             var vowel = first.Process(chorus) * 0.9f + second.Process(chorus) * 0.5f;
-            var breath = air.Process(n) * 2.2f;
-            buffer[start + i] += (vowel * 0.22f + breath) * swell * gain;
+            var breath = air.Process(n) * 0.9f;
+            buffer[start + i] += (vowel * 0.3f + breath) * swell * gain;
         }
 
         for (var c = 0; c < claps; c++)

@@ -16,7 +16,7 @@ public static class Drums
             var pitch = low + (high - low) * MathF.Exp(-t / 0.028f);
             var body = Osc.Sine(phasor.Next(pitch)) * MathF.Exp(-t / (decay * 0.45f)) * MathF.Min(1f, t / 0.0008f);
             var beater = click.Process(noise.Next()) * MathF.Exp(-t / 0.004f) * 0.5f;
-            buffer[start + i] += Synth.SoftClip((body + beater) * 1.4f) * gain;
+            buffer[start + i] += Synth.SoftClip((body + beater) * 1.4f) * Synth.FadeOut(i, count) * gain;
         }
     }
 
@@ -34,7 +34,7 @@ public static class Drums
             var skin = Osc.Sine(phasor.Next(185f + 40f * MathF.Exp(-t / 0.01f))) * MathF.Exp(-t / 0.045f);
             var wires = body.Process(rattle.Process(noise.Next())) * MathF.Exp(-t / (decay * 0.5f));
             var attack = MathF.Min(1f, t / 0.0005f);
-            buffer[start + i] += (skin * 0.55f + wires * 0.7f) * attack * gain;
+            buffer[start + i] += (skin * 0.55f + wires * 0.7f) * attack * Synth.FadeOut(i, count) * gain;
         }
     }
 
@@ -50,7 +50,7 @@ public static class Drums
             var burst = t < 0.03f ? MathF.Exp(-(t % 0.01f) / 0.0025f) : 0f;
             var tail = t >= 0.02f ? MathF.Exp(-(t - 0.02f) / 0.07f) : 0f;
             var attack = MathF.Min(1f, t / 0.0005f);
-            buffer[start + i] += band.Process(noise.Next()) * MathF.Max(burst, tail) * attack * gain * 1.6f;
+            buffer[start + i] += band.Process(noise.Next()) * MathF.Max(burst, tail) * attack * Synth.FadeOut(i, count) * gain * 1.6f;
         }
     }
 
@@ -77,7 +77,7 @@ public static class Drums
             var clang = 0f;
             for (var k = 0; k < plates.Length; k++) clang += phasors[k].Next(plates[k] * 3.1f) < 0.5f ? 1f : -1f;
             var metal = top.Process(high.Process(noise.Next() * 0.8f + clang * 0.12f));
-            buffer[start + i] += metal * fall.Next() * MathF.Min(1f, i / (Synth.Rate * 0.0004f)) * gain;
+            buffer[start + i] += metal * fall.Next() * MathF.Min(1f, i / (Synth.Rate * 0.0004f)) * Synth.FadeOut(i, count) * gain;
         }
     }
 }

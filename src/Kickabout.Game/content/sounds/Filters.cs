@@ -1,18 +1,12 @@
 namespace Kickabout.Game.Content.Sounds;
 
-/// <summary>A one-pole low-pass; <see cref="High"/> gives the rest of the signal.</summary>
+/// <summary>A one-pole low-pass: a gentle 6 dB per octave roll-off above its cutoff.</summary>
 public struct OnePole(float cutoff)
 {
-    private float coefficient = Coefficient(cutoff);
+    private readonly float coefficient = 1f - MathF.Exp(-2f * MathF.PI * cutoff / Synth.Rate);
     private float low;
 
-    public void SetCutoff(float hz) => coefficient = Coefficient(hz);
-
     public float Low(float x) => low += coefficient * (x - low);
-
-    public float High(float x) => x - Low(x);
-
-    private static float Coefficient(float hz) => 1f - MathF.Exp(-2f * MathF.PI * hz / Synth.Rate);
 }
 
 /// <summary>A two-pole filter (RBJ cookbook biquad), retunable while it runs.</summary>

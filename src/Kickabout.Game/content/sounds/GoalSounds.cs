@@ -7,7 +7,7 @@ public static class GoalSounds
     public static float[] GoalFor()
     {
         var buffer = Synth.Silence(4.2f);
-        Crowd.Roar(buffer, 0f, 4.1f, 0.9f);
+        Crowd.Roar(buffer, 0f, 4.1f, 0.3f);
         const float step = 0.13f;
         Jingle.Note(buffer, Voices.Brass, 0f, step * 0.8f, 67, 0.5f);
         Jingle.Note(buffer, Voices.Brass, step, step * 0.8f, 72, 0.5f);
@@ -16,7 +16,7 @@ public static class GoalSounds
         Jingle.Note(buffer, Voices.Brass, step * 3 + 0.5f, step * 0.8f, 76, 0.5f);
         Jingle.Chord(buffer, Voices.Brass, step * 4 + 0.5f, 1.3f, [60, 64, 67, 72, 84], 0.4f);
         Drums.Kick(buffer, Synth.Samples(step * 3), 0.7f, decay: 0.5f);
-        Drums.Crash(buffer, Synth.Samples(step * 3), 0.35f, decay: 1.2f);
+        Drums.Crash(buffer, Synth.Samples(step * 3), 0.2f, decay: 0.8f);
         Drums.Kick(buffer, Synth.Samples(step * 4 + 0.5f), 0.7f, decay: 0.5f);
         Processing.AddReverb(buffer, 0.35f, 0.7f);
         return buffer;
@@ -26,7 +26,7 @@ public static class GoalSounds
     public static float[] GoalAgainst()
     {
         var buffer = Synth.Silence(3.4f);
-        Crowd.Groan(buffer, 0.05f, 2.8f, 0.45f);
+        Crowd.Groan(buffer, 0.05f, 2.8f, 0.2f);
         int[] slide = [58, 57, 56];
         for (var i = 0; i < slide.Length; i++) Trombone(buffer, i * 0.48f, 0.42f, Synth.Midi(slide[i]), wobbles: 1);
         Trombone(buffer, 1.44f, 1.5f, Synth.Midi(55), wobbles: 5);

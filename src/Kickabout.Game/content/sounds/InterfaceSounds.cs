@@ -26,8 +26,8 @@ public static class InterfaceSounds
     public static float[] Wrong()
     {
         var buffer = Synth.Silence(0.5f);
-        Buzz(buffer, 0f, 0.13f, Synth.Midi(50));
-        Buzz(buffer, 0.17f, 0.24f, Synth.Midi(44));
+        Buzz(buffer, 0f, 0.1f, Synth.Midi(50));
+        Buzz(buffer, 0.19f, 0.22f, Synth.Midi(44));
         return buffer;
     }
 
@@ -43,7 +43,7 @@ public static class InterfaceSounds
 
     private static void Buzz(float[] buffer, float at, float seconds, float hz)
     {
-        var envelope = new Adsr(0.006f, 0.05f, 0.8f, 0.05f);
+        var envelope = new Adsr(0.006f, 0.12f, 0.45f, 0.05f);
         var phasor = new Phasor();
         var filter = Biquad.LowPass(900f, 1.4f);
         var start = Synth.Samples(at);

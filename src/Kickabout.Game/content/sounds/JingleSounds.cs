@@ -28,7 +28,7 @@ public static class JingleSounds
         int[] bells = [84, 88, 91, 96];
         for (var i = 0; i < bells.Length; i++) Jingle.Note(buffer, Voices.Bell, 0.34f + i * 0.06f, 0.8f, bells[i], 0.22f);
         Drums.Kick(buffer, Synth.Samples(0.34f), 0.6f);
-        Drums.Crash(buffer, Synth.Samples(0.34f), 0.2f);
+        Drums.Crash(buffer, Synth.Samples(0.34f), 0.12f, decay: 0.6f);
         Processing.AddReverb(buffer, 0.3f, 0.65f);
         return buffer;
     }
@@ -51,7 +51,7 @@ public static class JingleSounds
         foreach (var at in new[] { beat, beat * 3f })
         {
             Drums.Kick(buffer, Synth.Samples(at), 0.6f);
-            Drums.Crash(buffer, Synth.Samples(at), 0.2f);
+            Drums.Crash(buffer, Synth.Samples(at), 0.12f, decay: 0.6f);
         }
 
         Processing.AddReverb(buffer, 0.3f, 0.7f);

@@ -22,11 +22,11 @@ public static class MatchTheme
     public static float[] Build()
     {
         var song = new Arrangement(bpm: 126, Bars);
-        WriteDrums(song.AddTrack(0.95f, room: 0.1f));
-        WriteBass(song.AddTrack(0.8f));
+        WriteDrums(song.AddTrack(0.7f, room: 0.1f));
+        WriteBass(song.AddTrack(0.85f));
         WritePad(song.AddTrack(0.35f, room: 0.4f).Pumped(0.65f, 0.12f));
-        WriteArpeggio(song.AddTrack(0.28f, room: 0.25f, echo: 0.25f).Pumped(0.4f, 0.1f));
-        WriteRiff(song.AddTrack(0.42f, room: 0.25f, echo: 0.18f));
+        WriteArpeggio(song.AddTrack(0.35f, room: 0.25f, echo: 0.25f).Pumped(0.4f, 0.1f));
+        WriteRiff(song.AddTrack(0.85f, room: 0.25f, echo: 0.18f));
         return song.Mixdown(echoBeats: 0.75, echoFeedback: 0.28f, roomSize: 0.6f, peakDb: -6f);
     }
 

@@ -23,13 +23,13 @@ public static class MenuTheme
     public static float[] Build()
     {
         var song = new Arrangement(bpm: 105, Bars);
-        WriteDrums(song.AddTrack(0.9f, room: 0.12f));
-        WriteBass(song.AddTrack(0.85f));
+        WriteDrums(song.AddTrack(0.75f, room: 0.12f));
+        WriteBass(song.AddTrack(1f));
         WriteKeys(song.AddTrack(0.5f, room: 0.35f, echo: 0.1f));
-        WritePad(song.AddTrack(0.22f, room: 0.5f));
-        WriteTune(song.AddTrack(0.55f, room: 0.3f, echo: 0.22f));
-        WriteMarimba(song.AddTrack(0.3f, room: 0.35f, echo: 0.15f));
-        return song.Mixdown(echoBeats: 0.75, echoFeedback: 0.3f, roomSize: 0.75f, peakDb: -6f);
+        WritePad(song.AddTrack(0.2f, room: 0.4f));
+        WriteTune(song.AddTrack(0.65f, room: 0.3f, echo: 0.22f));
+        WriteMarimba(song.AddTrack(0.6f, room: 0.35f, echo: 0.15f));
+        return song.Mixdown(echoBeats: 0.75, echoFeedback: 0.3f, roomSize: 0.6f, peakDb: -6f);
     }
 
     private static void WriteDrums(Track drums)
@@ -74,7 +74,8 @@ public static class MenuTheme
             bass.Note(Voices.Bass, b + 1.5, 0.4, root, 0.6f);
             bass.Note(Voices.Bass, b + 2, 0.9, root + 7, 0.7f);
             bass.Note(Voices.Bass, b + 3, 0.4, root + 12, 0.6f);
-            bass.Note(Voices.Bass, b + 3.5, 0.4, last ? 35 : root + 7, 0.6f);
+            // The very last note is the leading note (B) a step under the loop's first C.
+            bass.Note(Voices.Bass, b + 3.5, 0.4, last ? Roots[0] - 1 : root + 7, 0.6f);
         }
     }
 

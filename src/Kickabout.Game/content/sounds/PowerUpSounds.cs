@@ -7,7 +7,7 @@ public static class PowerUpSounds
     public static float[] Appear()
     {
         var buffer = Synth.Silence(1.1f);
-        Shimmer(buffer, 0f, 0.55f, 4000f, 11000f, 0.18f);
+        Shimmer(buffer, 0f, 0.55f, 4000f, 11000f, 0.4f);
         int[] notes = [72, 76, 79, 84, 88, 91, 96];
         for (var i = 0; i < notes.Length; i++) Jingle.Note(buffer, Voices.Bell, i * 0.045f, 0.5f, notes[i], 0.32f);
         Glide(buffer, 0f, 0.35f, Synth.Midi(72), Synth.Midi(96), 0.12f, square: false);
@@ -24,7 +24,7 @@ public static class PowerUpSounds
         Jingle.Note(buffer, Voices.Bell, 0.06f, 0.12f, 84, 0.5f);
         Jingle.Note(buffer, Voices.Bell, 0.12f, 0.55f, 88, 0.55f);
         Jingle.Note(buffer, Voices.Bell, 0.12f, 0.55f, 96, 0.25f);
-        Shimmer(buffer, 0.1f, 0.35f, 7000f, 9000f, 0.08f);
+        Shimmer(buffer, 0.1f, 0.35f, 7000f, 9000f, 0.2f);
         Processing.AddReverb(buffer, 0.25f, 0.5f);
         return buffer;
     }
@@ -61,7 +61,7 @@ public static class PowerUpSounds
     {
         var buffer = Synth.Silence(1.3f);
         var phasors = new Phasor[3];
-        float[] pitches = [Synth.Midi(28), Synth.Midi(35), Synth.Midi(40)];
+        float[] pitches = [Synth.Midi(40), Synth.Midi(47), Synth.Midi(52)];
         var filter = new Biquad();
         var count = Synth.Samples(1.05f);
         for (var i = 0; i < count; i++)
@@ -81,7 +81,7 @@ public static class PowerUpSounds
             buffer[i] += Synth.SoftClip(filter.Process(sum) * 1.6f) * level * 0.55f;
         }
 
-        Jingle.Chord(buffer, Voices.Brass, 0.78f, 0.3f, [52, 59, 64, 71], 0.3f);
+        Jingle.Chord(buffer, Voices.Brass, 0.78f, 0.3f, [52, 59, 64, 71], 0.25f);
         Drums.Kick(buffer, 0, 0.5f, decay: 0.6f, low: 40f, high: 90f);
         Processing.AddReverb(buffer, 0.2f, 0.6f);
         return buffer;

@@ -62,7 +62,7 @@ public static class Processing
         return peak;
     }
 
-    /// <summary>Soft tanh saturation; the drive sets how much it rounds the peaks.</summary>
+    /// <summary>Soft saturation that keeps the peak; the drive sets how much it rounds the loud parts.</summary>
     public static void Saturate(float[] buffer, float drive)
     {
         var norm = 1f / Synth.SoftClip(drive);
@@ -70,12 +70,35 @@ public static class Processing
     }
 
     /// <summary>Short linear fades so a clip starts and ends at silence without a click.</summary>
-    public static void FadeEdges(float[] buffer, float inSeconds = 0.002f, float outSeconds = 0.01f)
+    public static void FadeEdges(float[] buffer, float inSeconds, float outSeconds)
     {
         var fadeIn = Math.Min(Synth.Samples(inSeconds), buffer.Length);
         for (var i = 0; i < fadeIn; i++) buffer[i] *= (float)i / fadeIn;
         var fadeOut = Math.Min(Synth.Samples(outSeconds), buffer.Length);
         for (var i = 0; i < fadeOut; i++) buffer[buffer.Length - 1 - i] *= (float)i / fadeOut;
+    }
+
+    /// <summary>
+    /// Turns a loop round so that it starts at the quietest zero crossing within
+    /// <paramref name="searchSeconds"/> before its end: played from the top it then starts without
+    /// a click, and its length (whole bars) and seam are unchanged.
+    /// </summary>
+    public static void StartAtQuietCrossing(float[] loop, float searchSeconds = 0.005f)
+    {
+        var best = 0;
+        var quietest = MathF.Abs(loop[^1]) + MathF.Abs(loop[0]);
+        for (var back = 1; back <= Synth.Samples(searchSeconds); back++)
+        {
+            var before = loop[^(back + 1)];
+            var after = loop[^back];
+            var step = MathF.Abs(before) + MathF.Abs(after);
+            if (MathF.Sign(before) != MathF.Sign(after) && step < quietest) (best, quietest) = (back, step);
+        }
+
+        // Rotating right by <best> is three reversals, done in place.
+        Array.Reverse(loop);
+        Array.Reverse(loop, 0, best);
+        Array.Reverse(loop, best, loop.Length - best);
     }
 
     /// <summary>Scales the buffer so its highest peak sits at <paramref name="peakDb"/> dBFS.</summary>

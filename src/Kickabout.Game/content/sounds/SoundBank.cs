@@ -10,7 +10,11 @@ namespace Kickabout.Game.Content.Sounds;
 public sealed class SoundBank
 {
     private const float EffectPeakDb = -3f;
+    /// <summary>For sounds that carry well (bright tones, the whistle's 3 kHz) or come often (clicks).</summary>
     private const float QuietPeakDb = -6f;
+
+    /// <summary>Ball touches come many times a minute: a little under the other effects.</summary>
+    private const float HitPeakDb = -4.5f;
 
     private static readonly Lazy<SoundBank> Lazy = new(() => new SoundBank());
 
@@ -45,18 +49,18 @@ public sealed class SoundBank
         click = Task.Run(() => Effect("click", InterfaceSounds.Click(), QuietPeakDb));
         wrong = Task.Run(() => Effect("wrong", InterfaceSounds.Wrong(), QuietPeakDb));
         coin = Task.Run(() => Effect("coin", InterfaceSounds.Coin(), QuietPeakDb));
-        whistle = Task.Run(() => Effect("whistle", WhistleSounds.Whistle()));
-        endWhistle = Task.Run(() => Effect("end whistle", WhistleSounds.EndWhistle()));
+        whistle = Task.Run(() => Effect("whistle", WhistleSounds.Whistle(), QuietPeakDb));
+        endWhistle = Task.Run(() => Effect("end whistle", WhistleSounds.EndWhistle(), QuietPeakDb));
         goalFor = Task.Run(() => Effect("goal for", GoalSounds.GoalFor()));
         goalAgainst = Task.Run(() => Effect("goal against", GoalSounds.GoalAgainst()));
-        ballHits = Task.Run(() => (IReadOnlyList<AudioClip>)BallSounds.Hits().Select((hit, i) => Effect($"ball hit {i + 1}", hit)).ToArray());
+        ballHits = Task.Run(() => (IReadOnlyList<AudioClip>)BallSounds.Hits().Select((hit, i) => Effect($"ball hit {i + 1}", hit, HitPeakDb)).ToArray());
         powerUpAppear = Task.Run(() => Effect("power-up appear", PowerUpSounds.Appear()));
         powerUpTaken = Task.Run(() => Effect("power-up taken", PowerUpSounds.Taken()));
         shot = Task.Run(() => Effect("shot", PowerUpSounds.Shot()));
         speed = Task.Run(() => Effect("speed", PowerUpSounds.Speed()));
         strength = Task.Run(() => Effect("strength", PowerUpSounds.Strength()));
-        goalShrink = Task.Run(() => Effect("goal shrink", PowerUpSounds.GoalShrink()));
-        goalGrow = Task.Run(() => Effect("goal grow", PowerUpSounds.GoalGrow()));
+        goalShrink = Task.Run(() => Effect("goal shrink", PowerUpSounds.GoalShrink(), QuietPeakDb));
+        goalGrow = Task.Run(() => Effect("goal grow", PowerUpSounds.GoalGrow(), QuietPeakDb));
         rivalFound = Task.Run(() => Effect("rival found", JingleSounds.RivalFound()));
         win = Task.Run(() => Effect("win", JingleSounds.Win()));
         lose = Task.Run(() => Effect("lose", JingleSounds.Lose()));

@@ -16,6 +16,9 @@ public static class Synth
 
     public static float Decibels(float db) => MathF.Pow(10f, db / 20f);
 
+    /// <summary>1 until the last <paramref name="seconds"/> of <paramref name="count"/> samples, then a linear fall to 0.</summary>
+    public static float FadeOut(int i, int count, float seconds = 0.005f) => MathF.Min(1f, (count - i) / (Rate * seconds));
+
     /// <summary>A cheap tanh-like soft clip: near-linear for small values, flat at ±1 from ±3.</summary>
     public static float SoftClip(float x)
     {

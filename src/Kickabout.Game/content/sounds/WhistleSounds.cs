@@ -35,15 +35,17 @@ public static class WhistleSounds
         {
             var t = (float)i / Synth.Rate;
             var blow = MathF.Min(1f, t / 0.018f) * MathF.Max(0f, MathF.Min(1f, (seconds + 0.05f - t) / 0.05f));
-            // The pea's roll wanders around 32 Hz; it shakes both pitch and loudness.
-            var rate = 32f + 700f * wander.Low(noise.Next());
-            var roll = Osc.Sine(warble.Next(rate));
+            // The pea's roll wanders around 30 Hz; each pass over the hole dips the loudness sharply
+            // and pulls the pitch, which makes the trill.
+            var rate = 30f + 900f * wander.Low(noise.Next());
+            var spin = warble.Next(rate);
+            var roll = Osc.Sine(spin) + 0.35f * Osc.Sine(2f * spin);
             var scoop = 1f - 0.1f * MathF.Exp(-t / 0.025f) - 0.03f * (1f - blow);
-            var f = pitch * scoop * (1f + 0.045f * roll);
+            var f = pitch * scoop * (1f + 0.04f * roll);
             var p = tone.Next(f);
-            var whistle = Osc.Sine(p) + 0.16f * Osc.Sine(2f * p % 1f) + 0.05f * Osc.Sine(3f * p % 1f);
-            var air = breath.Process(noise.Next()) * 0.6f + hiss.Process(noise.Next()) * 0.04f;
-            var chop = 0.72f + 0.28f * roll;
+            var whistle = Osc.Sine(p) + 0.16f * Osc.Sine(2f * p) + 0.05f * Osc.Sine(3f * p);
+            var air = breath.Process(noise.Next()) * 0.6f + hiss.Process(noise.Next()) * 0.03f;
+            var chop = 0.62f + 0.38f * MathF.Max(-1f, roll) / 1.35f;
             buffer[start + i] += (whistle * chop + air) * blow * 0.5f;
         }
     }

@@ -1,4 +1,6 @@
 using Kickabout.Engine.Core;
+using Kickabout.Game.Audio;
+using Kickabout.Game.Services;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core;
 using Kickabout.Game.Core.Catalogue;
@@ -28,6 +30,7 @@ public sealed class Ctrl_Menu : Component
         Instance = this;
         CargarAvatar();
         ActualizarMonedas();
+        if (AudioManager.Instance is { } audio) audio.PlayMusic(audio.musicaMenu);
     }
 
     protected override void OnDestroy()
@@ -79,7 +82,12 @@ public sealed class Ctrl_Menu : Component
         var gm = GameManager.Instance!;
         gm.modoAmigos = false;
         gm.StartGame(GameMode.Single);
+        AudioManager.Instance?.PlayClick();
+        ServicesManager.Instance?.ReportEvent("button_tap", ButtonTap("play_btn"));
     }
+
+    private static KeyValuePair<string, string>[] ButtonTap(string button) =>
+        [new("button_screen_name", "home_screen"), new("button_name", button)];
 
     public void StartGameHost() => GameManager.Instance!.StartGame(GameMode.Host);
 

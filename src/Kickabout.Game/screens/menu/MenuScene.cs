@@ -33,8 +33,9 @@ public static class MenuScene
         Text(coins.GameObject, "CoinMark", Left, new Vector2(14, 0), new Vector2(48, 48), "¢", 30, Theme.Ink);
         menu.txtMonedas.Add(Text(coins.GameObject, "Amount", Left, new Vector2(74, 0), new Vector2(140, 48), "0", 34, Theme.Text, TextAlign.Left));
 
-        var title = Text(canvas, "Title", Center, new Vector2(0, -150), new Vector2(1000, 150), "Kickabout", 128, Theme.Text);
+        var title = Text(canvas, "Title", Center, new Vector2(0, -150), new Vector2(1000, 150), "", 128, Theme.Text);
         title.Outline = Theme.Outline;
+        title.AddComponent<SetText>().textCode = "game_title";
 
         var play = Button(canvas, "Play", Center, new Vector2(0, 40), new Vector2(380, 110), Theme.Play, menu.StartGameFind, 30);
         Label(play.GameObject, "menu_play", 52);
