@@ -4,6 +4,7 @@ using Kickabout.Bench;
 var benches = new Dictionary<string, Action<TextWriter>>
 {
     ["startup"] = StartupBench.Run,
+    ["ranking-transactions"] = RankingTransactionsBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

@@ -52,6 +52,24 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void ACorruptServicesDatabaseIsLeftAloneAndTheGameRunsOnWithoutServices()
+    {
+        var dir = TempDir.Create();
+        var db = Path.Combine(dir, "services.db");
+        var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 % 251)).ToArray();
+        File.WriteAllBytes(db, garbage);
+
+        var (code, output) = GameProcess.Run("--headless", "--data-dir", dir, "--exit-after", "8");
+
+        Assert.True(code == 0, output);
+        Assert.Equal(garbage, File.ReadAllBytes(db));
+        var log = File.ReadAllText(Path.Combine(dir, "log.txt"));
+        Assert.Contains("Could not resolve all cloud dependencies: UnavailableInvalid", log);
+        Assert.DoesNotContain("User signed in successfully", log);
+        Assert.Contains("Scene loaded: Menu", log);
+    }
+
+    [Fact]
     public void TheQuickStartSwitchPressesItsButtonOnceTheMenuIsUp()
     {
         var dir = TempDir.Create();
