@@ -154,8 +154,9 @@ public sealed class AudioManager : Component
             musicSource_.Clip = clip;
             musicSource_.Play();
         }
-        else if (musicSource_.Clip != clip)
+        else if (musicSource_.Clip != clip || (changingMusic_ && nextMusicClip_ != clip))
         {
+            // Asking again for the clip that is fading out brings it back after the fade instead of ending in silence.
             nextMusicClip_ = clip;
             nextMusicVolume_ = playVolume;
             startTime_ = Now;
@@ -167,6 +168,8 @@ public sealed class AudioManager : Component
     {
         if (!withFade)
         {
+            // A fade still running would otherwise cut off whatever music starts next.
+            changingMusic_ = false;
             musicSource_.Stop();
             return;
         }

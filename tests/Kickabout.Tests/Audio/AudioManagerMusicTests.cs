@@ -121,6 +121,37 @@ public class AudioManagerMusicTests
         Assert.False(audio.Manager.IsMusicPlaying());
     }
 
+    [Fact]
+    public void SwitchingMusicOffAndBackOnWithinAFadeBringsTheMusicBack()
+    {
+        using var audio = new AudioFixture();
+        audio.Manager.PlayMusic(AudioFixture.MenuSong);
+        audio.Manager.SetMusicaOn(false);
+        audio.StepSeconds(0.1);
+        audio.Manager.SetMusicaOn(true);
+        audio.Manager.PlayMusic(AudioFixture.MenuSong);
+        audio.StepSeconds(0.5);
+
+        Assert.True(audio.Manager.IsMusicPlaying());
+        Assert.Same(AudioFixture.MenuSong, audio.Music.Clip);
+        Assert.Equal(1f, audio.Music.Volume);
+    }
+
+    [Fact]
+    public void StoppingAtOnceDuringAFadeEndsTheFadeSoTheNextMusicKeepsPlaying()
+    {
+        using var audio = new AudioFixture();
+        audio.Manager.PlayMusic(AudioFixture.MenuSong);
+        audio.Manager.StopMusic();
+        audio.StepSeconds(0.1);
+        audio.Manager.StopMusic(withFade: false);
+        audio.Manager.PlayMusic(AudioFixture.MatchSong);
+        audio.StepSeconds(0.5);
+
+        Assert.True(audio.Manager.IsMusicPlaying());
+        Assert.Same(AudioFixture.MatchSong, audio.Music.Clip);
+    }
+
     [Theory]
     [InlineData(true, true, 0.4f)]
     [InlineData(true, false, 0.8f)]
