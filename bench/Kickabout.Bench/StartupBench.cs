@@ -44,7 +44,7 @@ public static class StartupBench
         {
             var dt = host.Platform.NextFrame();
             var frame = Stopwatch.StartNew();
-            host.Platform.Poll(feed, _ => { });
+            host.Platform.Poll(feed, _ => { }, _ => { });
             host.Runtime.RunFrame(dt, feed, host.Platform.Draw, host.Platform.HasAudioDevice);
             host.Platform.PumpAudio(host.Runtime.Audio);
             if (toMenu == default && Ctrl_Menu.Instance is { IsActiveAndEnabled: true } menu && menu.Runtime == host.Runtime) toMenu = clock.Elapsed;

@@ -18,8 +18,9 @@ internal sealed class InputReader
 
     private readonly StringBuilder typed = new();
     private bool focused = Rl.IsWindowFocused();
+    private bool minimised;
 
-    public void Poll(InputFeed feed, Action<bool> focusChanged)
+    public void Poll(InputFeed feed, Action<bool> focusChanged, Action<bool> pauseChanged)
     {
         feed.ScreenSize = new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight());
         var mouse = Rl.GetMousePosition();
@@ -43,6 +44,13 @@ internal sealed class InputReader
         }
 
         feed.TypedText = ReadTypedText();
+
+        var nowMinimised = (bool)Rl.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            pauseChanged(nowMinimised);
+        }
 
         var nowFocused = (bool)Rl.IsWindowFocused();
         if (nowFocused == focused) return;

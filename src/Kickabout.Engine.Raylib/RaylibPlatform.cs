@@ -56,7 +56,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public float NextFrame() => frame == 0 ? FirstFrameTime : MathF.Min(Rl.GetFrameTime(), LongestFrameTime);
 
-    public void Poll(InputFeed feed, Action<bool> focusChanged) => input.Poll(feed, focusChanged);
+    public void Poll(InputFeed feed, Action<bool> focusChanged, Action<bool> pauseChanged) => input.Poll(feed, focusChanged, pauseChanged);
 
     public void Draw(Runtime runtime)
     {

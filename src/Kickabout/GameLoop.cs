@@ -18,7 +18,7 @@ public sealed class GameLoop(Runtime runtime, IPlatform platform, CommandLine op
         while (!platform.CloseRequested && !runtime.QuitRequested)
         {
             var dt = platform.NextFrame();
-            platform.Poll(feed, focused => runtime.Lifecycle.BroadcastFocus(focused));
+            platform.Poll(feed, runtime.Lifecycle.BroadcastFocus, runtime.Lifecycle.BroadcastPause);
             runtime.RunFrame(dt, feed, platform.Draw, platform.HasAudioDevice);
             platform.PumpAudio(runtime.Audio);
             PressStartButton();

@@ -9,7 +9,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     public float NextFrame() => 1f / 60f;
 
-    public void Poll(Input.InputFeed feed, Action<bool> focusChanged)
+    public void Poll(Input.InputFeed feed, Action<bool> focusChanged, Action<bool> pauseChanged)
     {
     }
 

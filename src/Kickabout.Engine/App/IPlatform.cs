@@ -12,8 +12,8 @@ public interface IPlatform : IDisposable
     /// <summary>Waits for the next frame and returns its real duration in seconds.</summary>
     float NextFrame();
 
-    /// <summary>Fills the feed with what is held down now and reports focus changes.</summary>
-    void Poll(Input.InputFeed feed, Action<bool> focusChanged);
+    /// <summary>Fills the feed with what is held down now and reports focus changes and pauses (the window minimised or restored).</summary>
+    void Poll(Input.InputFeed feed, Action<bool> focusChanged, Action<bool> pauseChanged);
 
     /// <summary>Draws the runtime's scenes and interface and shows the frame.</summary>
     void Draw(Runtime runtime);

@@ -19,6 +19,8 @@ public class LifecycleTests
         protected internal override void LateUpdate() => Calls.Add($"{Id}.LateUpdate");
         protected internal override void OnDisable() => Calls.Add($"{Id}.OnDisable");
         protected internal override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
+        protected internal override void OnApplicationPause(bool paused) => Calls.Add($"{Id}.Pause({paused})");
+        protected internal override void OnApplicationFocus(bool focused) => Calls.Add($"{Id}.Focus({focused})");
     }
 
     private sealed class Thrower : Component
@@ -57,6 +59,24 @@ public class LifecycleTests
         runtime.Step();
         Assert.True(o.IsDestroyed);
         Assert.Equal(["r.OnDisable", "r.OnDestroy"], Recorder.Calls.Where(c => !c.EndsWith("Update")));
+    }
+
+    [Fact]
+    public void PauseAndFocusReachOnlyRunningComponents()
+    {
+        var runtime = NewRuntime();
+        var shown = new GameObject("shown");
+        shown.AddComponent<Recorder>();
+        var hidden = new GameObject("hidden");
+        hidden.AddComponent<Recorder>();
+        runtime.Step();
+        hidden.SetActive(false);
+        Recorder.Calls.Clear();
+
+        runtime.Lifecycle.BroadcastPause(true);
+        runtime.Lifecycle.BroadcastFocus(false);
+
+        Assert.Equal([".Pause(True)", ".Focus(False)"], Recorder.Calls);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class RaylibPlatformTests
             for (var frame = 0; frame < 4; frame++)
             {
                 if (frame == 3) platform.RequestScreenshot(path);
-                platform.Poll(feed, _ => { });
+                platform.Poll(feed, _ => { }, _ => { });
                 runtime.RunFrame(platform.NextFrame(), feed, platform.Draw);
             }
         }
