@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
@@ -29,8 +30,7 @@ public static class MenuScene
 
         // Coins at the top right.
         var coins = Image(canvas, "Coins", TopRight, new Vector2(-24, 24), new Vector2(230, 72), Theme.PanelDark, 36);
-        Image(coins.GameObject, "CoinIcon", Left, new Vector2(14, 0), new Vector2(48, 48), Theme.Accent, 24);
-        Text(coins.GameObject, "CoinMark", Left, new Vector2(14, 0), new Vector2(48, 48), "¢", 30, Theme.Ink);
+        Image(coins.GameObject, "CoinIcon", Left, new Vector2(10, 0), new Vector2(56, 56), Color.White, texture: CoinArt.Icon);
         menu.txtMonedas.Add(Text(coins.GameObject, "Amount", Left, new Vector2(74, 0), new Vector2(140, 48), "0", 34, Theme.Text, TextAlign.Left));
 
         var title = Text(canvas, "Title", Center, new Vector2(0, -150), new Vector2(1000, 150), "", 128, Theme.Text);
