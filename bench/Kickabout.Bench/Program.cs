@@ -5,6 +5,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
 {
     ["startup"] = StartupBench.Run,
     ["ranking-transactions"] = RankingTransactionsBench.Run,
+    ["physics"] = PhysicsBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

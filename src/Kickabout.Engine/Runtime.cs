@@ -2,6 +2,7 @@ using Kickabout.Engine.App;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
+using Kickabout.Engine.Physics;
 using Kickabout.Engine.Prefs;
 using Kickabout.Engine.Scenes;
 using Kickabout.Engine.Sequences;
@@ -33,6 +34,8 @@ public sealed class Runtime
         PrefsFile = prefs ?? PrefsFile.InMemory();
         Prefs = new PlainPrefs(PrefsFile);
         SecurePrefs = new EncryptedPrefs(PrefsFile);
+        Physics = new PhysicsWorld(Lifecycle);
+        AddTickSystem(Physics);
         Current = this;
     }
 
@@ -53,6 +56,8 @@ public sealed class Runtime
     public UiPointer Pointer { get; }
 
     public AudioMixer Audio { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public PrefsFile PrefsFile { get; }
 

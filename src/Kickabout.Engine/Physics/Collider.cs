@@ -1,0 +1,58 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+
+namespace Kickabout.Engine.Physics;
+
+/// <summary>
+/// A collision volume on an object. Without a <see cref="Rigidbody"/> or a <see cref="CharacterCollider"/>
+/// on the same object it is static: nothing pushes it, but the world follows its transform (position,
+/// rotation and scale). A trigger blocks nothing and reports overlaps through OnTriggerEnter/Exit.
+/// </summary>
+public abstract class Collider : Component
+{
+    private float bounciness;
+    private float friction = 0.4f;
+
+    /// <summary>The volume's centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    public virtual bool IsTrigger { get; set; }
+
+    /// <summary>Restitution from 0 (no bounce) to 1; a contact takes the larger value of its two sides.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set => bounciness = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Coulomb friction; a contact takes the larger value of its two sides.</summary>
+    public float Friction
+    {
+        get => friction;
+        set => friction = Math.Max(0f, value);
+    }
+
+    /// <summary>The physics entry of this collider's own object, while it is in the world.</summary>
+    internal PhysicsObject? Entry { get; set; }
+
+    /// <summary>The moving object (this one or an ancestor) whose body carries this collider; null when static.</summary>
+    internal PhysicsObject? Mover { get; set; }
+
+    /// <summary>Where the world last placed this collider, refreshed before each step and query.</summary>
+    internal PlacedShape Placed;
+
+    /// <summary>The shape in the object's frame with <paramref name="scale"/> applied, not yet offset by <see cref="Center"/>.</summary>
+    internal abstract ShapeGeometry Geometry(Vector3 scale);
+
+    internal virtual PlacedShape Place()
+    {
+        var t = Transform;
+        var scale = t.LossyScale;
+        var rotation = t.Rotation;
+        return new PlacedShape(Geometry(scale), t.Position + Vector3.Transform(Center * scale, rotation), rotation);
+    }
+
+    protected internal override void OnEnable() => Runtime.Physics.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Physics.Remove(this);
+}

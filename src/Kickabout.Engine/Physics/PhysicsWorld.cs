@@ -1,0 +1,213 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Kickabout.Engine.App;
+using Kickabout.Engine.Core;
+
+namespace Kickabout.Engine.Physics;
+
+/// <summary>
+/// The runtime's physics, with Jitter2 behind it. Each fixed tick it moves transforms that were set by
+/// hand (and characters' moves) into the simulation, steps it (in sub-steps when something is fast,
+/// with a guard against bodies passing through static walls), writes simulated bodies back to their
+/// transforms, runs the trigger overlap tests and then calls the contact hooks of both objects of every
+/// pair that began or stopped touching. An object that is deactivated or destroyed leaves the world at
+/// once and is reported no more.
+/// </summary>
+public sealed class PhysicsWorld : ITickSystem
+{
+    /// <summary>Earth's gravity at the game's scale, about 0.4 m to the unit; games set their own.</summary>
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f * 2.5f, 0f);
+
+    // A step is cut into sub-steps so that no dynamic body closes more than this share of its own
+    // thickness on anything at once, which keeps it from passing through what it meets.
+    private const float MaxTravelPerThickness = 0.9f;
+    private const int MaxSubsteps = 8;
+
+    private readonly World world = new();
+    private readonly Lifecycle lifecycle;
+    private readonly Dictionary<GameObject, PhysicsObject> objects = new();
+    private readonly List<PhysicsObject> objectList = new();
+    private readonly List<Collider> colliders = new();
+    private readonly PairTracker collisions = new();
+    private readonly PairTracker triggers = new();
+    private readonly List<PhysicsEvent> events = new();
+    private int nextId;
+
+    internal PhysicsWorld(Lifecycle lifecycle)
+    {
+        this.lifecycle = lifecycle;
+        Gravity = DefaultGravity;
+    }
+
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Whether the fixed tick steps the world; turned off, whoever owns the tick calls <see cref="Simulate"/>.</summary>
+    public bool AutoSimulate { get; set; } = true;
+
+    internal IReadOnlyList<Collider> Colliders => colliders;
+
+    /// <summary>Bodies in the Jitter2 world, less the one it keeps for itself.</summary>
+    internal int SimulatedBodyCount => world.RigidBodies.Count - 1;
+
+    public void Tick(float deltaTime)
+    {
+        if (AutoSimulate) Simulate(deltaTime);
+    }
+
+    /// <summary>One physics step of <paramref name="deltaTime"/> seconds, then its contact callbacks.</summary>
+    public void Simulate(float deltaTime)
+    {
+        foreach (var entry in objectList) entry.Sync();
+        foreach (var entry in objectList) entry.PrepareStep(deltaTime);
+        PlaceColliders();
+
+        var substeps = Substeps(deltaTime);
+        var substepDt = deltaTime / substeps;
+        foreach (var entry in objectList) entry.ApplyDrag(substepDt);
+        for (var i = 0; i < substeps; i++)
+        {
+            TunnelGuard.Remember(objectList);
+            world.Step(substepDt, multiThread: false);
+            TunnelGuard.Apply(objectList, colliders);
+            ContactScan.Collect(objectList, collisions);
+        }
+
+        foreach (var entry in objectList) entry.FinishStep();
+        PlaceColliders();
+        TriggerScan.Collect(colliders, triggers);
+        collisions.EndStep(events, PhysicsEventKind.CollisionEnter, PhysicsEventKind.CollisionExit);
+        triggers.EndStep(events, PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
+        Dispatch();
+    }
+
+    /// <summary>
+    /// The nearest collider that a ray from <paramref name="origin"/> meets within <paramref name="maxDistance"/>;
+    /// triggers only when asked. A collider that contains the origin is not hit.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var from = origin.ToJitter();
+        var unit = Vector3.Normalize(direction);
+        var ray = unit.ToJitter();
+        PlaceColliders();
+        var found = false;
+        var nearest = maxDistance;
+        foreach (var collider in colliders)
+        {
+            if (collider.IsTrigger && !includeTriggers) continue;
+            if (!collider.Placed.RayCast(from, ray, nearest, out var distance, out var normal)) continue;
+            found = true;
+            nearest = distance;
+            hit = new RaycastHit(collider, origin + unit * distance, normal.ToNumerics(), distance);
+        }
+
+        return found;
+    }
+
+    internal void Add(Component component)
+    {
+        var gameObject = component.GameObject;
+        if (!objects.TryGetValue(gameObject, out var entry))
+        {
+            entry = new PhysicsObject(world, gameObject, nextId++);
+            objects.Add(gameObject, entry);
+            objectList.Add(entry);
+        }
+
+        entry.Add(component);
+        if (component is Collider collider)
+        {
+            colliders.Add(collider);
+            collider.Placed = collider.Place();
+        }
+    }
+
+    internal void Remove(Component component)
+    {
+        if (!objects.TryGetValue(component.GameObject, out var entry)) return;
+        entry.Remove(component);
+        if (component is Collider collider) colliders.Remove(collider);
+        if (!entry.IsEmpty) return;
+
+        entry.RemoveBody();
+        entry.InWorld = false;
+        objects.Remove(entry.GameObject);
+        objectList.Remove(entry);
+        collisions.Forget(entry);
+        triggers.Forget(entry);
+    }
+
+    /// <summary>Places every collider where its transform is now, for queries and trigger tests.</summary>
+    internal void PlaceColliders()
+    {
+        foreach (var collider in colliders)
+        {
+            collider.Placed = collider.Place();
+            collider.Mover = MoverOf(collider);
+        }
+    }
+
+    private PhysicsObject? MoverOf(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            if (objects.TryGetValue(t.GameObject, out var entry) && entry.IsMoving) return entry;
+        }
+
+        return null;
+    }
+
+    /// <summary>Enough sub-steps that no awake dynamic body closes more than its safe share of its thickness in one.</summary>
+    private int Substeps(float dt)
+    {
+        var fastestKinematic = 0f;
+        foreach (var entry in objectList)
+        {
+            if (entry.Body is { MotionType: MotionType.Kinematic } body)
+            {
+                fastestKinematic = MathF.Max(fastestKinematic, body.Velocity.Length());
+            }
+        }
+
+        var substeps = 1;
+        foreach (var entry in objectList)
+        {
+            if (!entry.IsDynamic || entry.Body is not { IsActive: true } body) continue;
+            var travel = (body.Velocity.Length() + fastestKinematic) * dt;
+            var needed = (int)MathF.Ceiling(travel / (MaxTravelPerThickness * entry.Thickness));
+            substeps = Math.Max(substeps, needed);
+        }
+
+        return Math.Min(substeps, MaxSubsteps);
+    }
+
+    private void Dispatch()
+    {
+        foreach (var e in events)
+        {
+            var contact = e.Contact;
+            Action<Component> hook = e.Kind switch
+            {
+                PhysicsEventKind.CollisionEnter => c => c.OnCollisionEnter(contact),
+                PhysicsEventKind.CollisionExit => c => c.OnCollisionExit(contact),
+                PhysicsEventKind.TriggerEnter => c => c.OnTriggerEnter(contact),
+                _ => c => c.OnTriggerExit(contact),
+            };
+            foreach (var component in e.Receiver.GameObject.Components.ToArray())
+            {
+                // A hook may take either object out of the world; it then hears nothing more.
+                if (!e.Receiver.InWorld || !e.Other.InWorld) break;
+                if (component.IsActiveAndEnabled) lifecycle.Call(component, hook);
+            }
+        }
+
+        events.Clear();
+    }
+}

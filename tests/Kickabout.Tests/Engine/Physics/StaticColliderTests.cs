@@ -1,0 +1,55 @@
+using System.Numerics;
+using Kickabout.Tests.Support;
+using static Kickabout.Tests.Engine.Physics.PhysicsScene;
+
+namespace Kickabout.Tests.Engine.Physics;
+
+public class StaticColliderTests
+{
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("scaled")]
+    [InlineData("scaled parent")]
+    public void TheWorldFollowsAStaticBoxThatIsMovedOrScaled(string change)
+    {
+        var runtime = NewRuntime();
+        var block = Box("Block", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f));
+        runtime.Step();
+
+        switch (change)
+        {
+            case "moved":
+                block.Transform.Position = new Vector3(10f, 1f, 0f);
+                break;
+            case "scaled":
+                block.Transform.LocalScale = new Vector3(12f, 1f, 1f);
+                break;
+            default:
+                var stand = new Kickabout.Engine.Core.GameObject("Stand");
+                block.Transform.SetParent(stand.Transform);
+                stand.Transform.LocalScale = new Vector3(12f, 1f, 1f);
+                break;
+        }
+
+        var ball = Ball(new Vector3(10f, 8f, 0f));
+        runtime.StepSeconds(2);
+
+        Assert.InRange(ball.Transform.Position.Y, 2f + BallRadius - 0.05f, 2f + BallRadius + 0.01f);
+        Assert.Equal(10f, ball.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void AGoalThatShrinksLetsTheBallPassWhereItUsedToStop()
+    {
+        var runtime = NewRuntime(gravity: false);
+        var goal = Box("Goal", new Vector3(20f, 0f, 0f), new Vector3(1f, 4f, 20f));
+        runtime.Step();
+        goal.Transform.LocalScale = new Vector3(1f, 1f, 0.2f);
+        var ball = Ball(new Vector3(0f, 0f, 5f));
+        ball.Velocity = new Vector3(30f, 0f, 0f);
+
+        runtime.StepSeconds(1.5);
+
+        Assert.True(ball.Transform.Position.X > 30f, $"the ball stopped at {ball.Transform.Position}");
+    }
+}
