@@ -24,6 +24,7 @@ public sealed class Ctrl_Menu : Component
     public UiText txtPosSeleccion = null!;
     public Ctrl_CambioRanking pCambioRanking = null!;
     public GameObject goBotPrueba = null!;
+    public Ctrl_Figura figuraJug = null!;
 
     protected override void Start()
     {
@@ -51,9 +52,10 @@ public sealed class Ctrl_Menu : Component
         gm.pelotaAct = gm.ObtPelota(ball);
         Seleccion.TryParse(team, out var eSeleccion);
         gm.sNombre = prefs.GetString(PrefKeys.name, PrefKeys.DefaultNickname(Runtime.Random));
-        gm.seleccionAct = gm.ObtSeleccion(eSeleccion);
-        gm.ojoAct = gm.ObtOjos(eyes);
-        gm.gorroAct = gm.ObtGorro(hat);
+        // Dressing the figure also makes these the manager's current choices.
+        figuraJug.SetSeleccion(gm.ObtSeleccion(eSeleccion)!);
+        figuraJug.SetOjos(gm.ObtOjos(eyes)!);
+        figuraJug.SetGorro(gm.ObtGorro(hat)!);
         ActualizarPortada();
     }
 

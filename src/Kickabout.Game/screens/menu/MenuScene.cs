@@ -19,7 +19,7 @@ public static class MenuScene
         var canvas = Canvas("MenuCanvas");
         canvas.SetActive(false);
         var menu = canvas.AddComponent<Ctrl_Menu>();
-        Fill(canvas, "Backdrop").AddComponent<UiImage>().Texture = Theme.BackdropTexture;
+        menu.figuraJug = MenuStage.Build(context);
 
         // Profile header: flag, nickname and team at the top left.
         var header = Image(canvas, "Profile", TopLeft, new Vector2(24, 24), new Vector2(420, 96), Theme.PanelDark, 26);
