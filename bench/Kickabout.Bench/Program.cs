@@ -6,6 +6,9 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["startup"] = StartupBench.Run,
     ["ranking-transactions"] = RankingTransactionsBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["net-tick"] = NetTickBench.Run,
+    ["net-bandwidth"] = NetBandwidthBench.Run,
+    ["net-relay"] = NetRelayBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

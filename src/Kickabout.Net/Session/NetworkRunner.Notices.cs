@@ -1,0 +1,20 @@
+namespace Kickabout.Net.Session;
+
+// Delivering notices: every receiver hears each one; a receiver that throws is logged and the rest go on.
+public sealed partial class NetworkRunner
+{
+    internal void Notify(Action<INetworkRunnerCallbacks> notice)
+    {
+        foreach (var receiver in callbacks.ToArray()) Runtime.Lifecycle.Call(this, _ => notice(receiver));
+    }
+
+    internal void RaiseSceneLoadStart() => Notify(c => c.OnSceneLoadStart(this));
+
+    internal void RaiseSceneLoadDone() => Notify(c => c.OnSceneLoadDone(this));
+
+    internal void RaisePlayerJoined(PlayerRef player) => Notify(c => c.OnPlayerJoined(this, player));
+
+    internal void RaisePlayerLeft(PlayerRef player) => Notify(c => c.OnPlayerLeft(this, player));
+
+    internal void RaiseConnectRequest(PlayerRef player) => Notify(c => c.OnConnectRequest(this, player));
+}

@@ -1,0 +1,30 @@
+namespace Kickabout.Server.Sessions.Service;
+
+/// <summary>A host and its players, met by lobby name and properties.</summary>
+internal sealed class Session(uint id, string matchKey, int capacity)
+{
+    private int nextPlayer = 1;
+
+    public uint Id { get; } = id;
+
+    public string MatchKey { get; } = matchKey;
+
+    /// <summary>Players it holds at most; a host without a player takes no place.</summary>
+    public int Capacity { get; } = capacity;
+
+    public Member? Host { get; set; }
+
+    /// <summary>Everyone, the host included, in the order they came.</summary>
+    public List<Member> Members { get; } = new();
+
+    public bool Closed { get; set; }
+
+    public int PlayerCount => Members.Count(m => m.Player != 0);
+
+    /// <summary>Whether another player may join.</summary>
+    public bool IsOpen => !Closed && PlayerCount < Capacity;
+
+    public int TakePlayerNumber() => nextPlayer++;
+
+    public Member? FindPlayer(int player) => player == 0 ? null : Members.Find(m => m.Player == player);
+}

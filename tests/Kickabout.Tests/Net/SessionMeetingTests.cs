@@ -1,0 +1,146 @@
+using System.Numerics;
+using Kickabout.Net.Objects;
+using Kickabout.Net.Session;
+
+namespace Kickabout.Tests.Net;
+
+public sealed class SessionMeetingTests : IDisposable
+{
+    private readonly LoopbackService service = new();
+    private readonly NetworkPrefabTable table;
+    private readonly NetworkPrefab player;
+
+    public SessionMeetingTests() => table = TestPrefabs.Table(out player, out _);
+
+    public void Dispose() => service.Dispose();
+
+    private NetDevice Device(GameMode mode, string? lobby = null, IReadOnlyDictionary<string, int>? properties = null) =>
+        new(table, new StartGameArgs { GameMode = mode, LobbyName = lobby, SessionProperties = properties, ServerAddress = service.Address });
+
+    [Theory]
+    [InlineData("ABC123", "ABC123", true)]
+    [InlineData("ABC123", "XYZ789", false)]
+    [InlineData(null, null, true)]
+    [InlineData(null, "ABC123", false)]
+    public void Devices_meet_only_in_the_same_lobby(string? first, string? second, bool meet)
+    {
+        var a = Device(GameMode.AutoHostOrClient, first);
+        var steps = new Lockstep(a);
+        steps.Until(() => a.Start.IsCompleted, what: "the first device starts");
+        var b = Device(GameMode.AutoHostOrClient, second);
+        steps = new Lockstep(a, b);
+        steps.Until(() => b.Start.IsCompleted, what: "the second device starts");
+        steps.Step(10);
+
+        Assert.True(a.Runner.IsServer);
+        Assert.Equal(!meet, b.Runner.IsServer);
+        Assert.Equal(meet ? 2 : 1, a.Recorder.Joined.Count);
+        Assert.Equal(meet ? 1 : 2, service.Service.SessionCount);
+    }
+
+    [Fact]
+    public void Sessions_with_other_properties_do_not_meet()
+    {
+        var a = Device(GameMode.AutoHostOrClient, properties: new Dictionary<string, int> { ["selecciones"] = 18 });
+        new Lockstep(a).Until(() => a.Start.IsCompleted);
+        var b = Device(GameMode.AutoHostOrClient, properties: new Dictionary<string, int> { ["selecciones"] = 17 });
+        var c = Device(GameMode.AutoHostOrClient, properties: new Dictionary<string, int> { ["selecciones"] = 18 });
+        var steps = new Lockstep(a, b, c);
+        steps.Until(() => b.Start.IsCompleted && c.Start.IsCompleted);
+        Assert.True(b.Runner.IsServer);
+        Assert.False(c.Runner.IsServer);
+    }
+
+    [Fact]
+    public void Players_get_their_numbers_and_hear_who_joins_and_leaves()
+    {
+        var host = Device(GameMode.Host, "room");
+        new Lockstep(host).Until(() => host.Start.IsCompleted);
+        var client = Device(GameMode.Client, "room");
+        var steps = new Lockstep(host, client);
+        steps.Until(() => client.Start.IsCompleted && host.Recorder.Joined.Count == 2);
+
+        Assert.True(host.Result.Ok && client.Result.Ok);
+        Assert.Equal(new PlayerRef(1), host.Runner.LocalPlayer);
+        Assert.Equal(new PlayerRef(2), client.Runner.LocalPlayer);
+        Assert.Equal([new PlayerRef(1), new PlayerRef(2)], host.Recorder.Joined);
+        Assert.Equal([new PlayerRef(1), new PlayerRef(2)], client.Recorder.Joined);
+        Assert.Equal(1, client.Recorder.Connected);
+        Assert.True(client.Runner.IsClient);
+
+        client.Runner.Shutdown();
+        steps.Until(() => host.Recorder.Left.Count == 1, what: "the host hears the client leave");
+        Assert.Equal([new PlayerRef(2)], host.Recorder.Left);
+        Assert.Equal([ShutdownReason.Ok], client.Recorder.Shutdowns);
+    }
+
+    [Fact]
+    public void The_host_leaving_ends_the_session_for_the_others()
+    {
+        var host = Device(GameMode.Host);
+        new Lockstep(host).Until(() => host.Start.IsCompleted);
+        var client = Device(GameMode.Client);
+        var steps = new Lockstep(host, client);
+        steps.Until(() => client.Start.IsCompleted);
+        host.Runner.Spawn(player, Vector3.Zero, Quaternion.Identity, client.Runner.LocalPlayer);
+        steps.Until(() => client.Runner.Objects.Count == 1);
+
+        host.Runner.Shutdown();
+        steps.Until(() => client.Recorder.Shutdowns.Count == 1, what: "the client's session ends");
+        Assert.Equal([ShutdownReason.HostLeft], client.Recorder.Shutdowns);
+        Assert.Equal([new PlayerRef(1)], client.Recorder.Left);
+        Assert.False(client.Runner.IsRunning);
+        Assert.Empty(client.Runner.Objects);
+        steps.Step();
+        Assert.True(client.Runner.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_client_with_no_session_to_join_is_refused_with_a_reason()
+    {
+        var client = Device(GameMode.Client, "nobody-here");
+        new Lockstep(client).Until(() => client.Start.IsCompleted);
+        var result = client.Result;
+        Assert.False(result.Ok);
+        Assert.Equal(NetConnectFailedReason.ServerRefused, result.FailReason);
+        Assert.Contains("no open session", result.ErrorMessage);
+        Assert.Equal([NetConnectFailedReason.ServerRefused], client.Recorder.ConnectFailures);
+        Assert.False(client.Runner.IsRunning);
+    }
+
+    [Theory]
+    [InlineData("a lobby name that is far too long to be allowed", 2, "longer than 32")]
+    [InlineData("ok", 1, "2 to 8 players")]
+    [InlineData("ok", 9, "2 to 8 players")]
+    public void A_request_out_of_bounds_fails_with_the_reason(string lobby, int players, string reason)
+    {
+        var device = new NetDevice(table, new StartGameArgs
+        {
+            GameMode = GameMode.Host, LobbyName = lobby, PlayerCount = players, ServerAddress = service.Address,
+        });
+        var result = device.Result;
+        Assert.False(result.Ok);
+        Assert.Contains(reason, result.ErrorMessage);
+    }
+
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("127.0.0.1")]
+    [InlineData("127.0.0.1:99999")]
+    public void A_server_address_that_cannot_be_read_fails_at_once(string address)
+    {
+        var device = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Host, ServerAddress = address });
+        Assert.Equal(NetConnectFailedReason.InvalidAddress, device.Result.FailReason);
+        Assert.Equal([NetConnectFailedReason.InvalidAddress], device.Recorder.ConnectFailures);
+    }
+
+    [Fact]
+    public void No_answer_from_the_server_address_is_a_timeout()
+    {
+        using var silent = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        var port = ((System.Net.IPEndPoint)silent.Client.LocalEndPoint!).Port;
+        var device = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Host, ServerAddress = $"127.0.0.1:{port}" });
+        new Lockstep(device).Until(() => device.Start.IsCompleted, maxSeconds: 10);
+        Assert.Equal(NetConnectFailedReason.Timeout, device.Result.FailReason);
+    }
+}
