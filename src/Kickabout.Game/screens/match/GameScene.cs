@@ -1,11 +1,12 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
+using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>The match screen: a lit pitch under a broadcast camera. The back key returns home.</summary>
+/// <summary>The match screen: a lit pitch in a dressed stadium under a broadcast camera. The back key returns home.</summary>
 public static class GameScene
 {
     public static void Build(SceneContext context)
@@ -18,12 +19,25 @@ public static class GameScene
         sun.AddComponent<Light>().Intensity = 1.05f;
 
         var camera = new GameObject("MainCamera", root.Transform);
-        camera.Transform.Position = new Vector3(0, 58, -62);
-        camera.Transform.LookAt(new Vector3(0, 0, -4));
-        camera.AddComponent<Camera>().FieldOfView = 48;
+        camera.Transform.Position = new Vector3(0, 48, -76);
+        camera.Transform.LookAt(new Vector3(0, 3, 6));
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 48;
+        lens.Background = StadiumSky.Horizon;
 
         PitchBuilder.Build(root.Transform);
+        DressForNow(StadiumBuilder.Build(root.Transform), context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
+    }
+
+    /// <summary>Until the match controller dresses the sides by their players: the local team on side 1, the next team of the catalogue on side 2.</summary>
+    private static void DressForNow(StadiumDressing dressing, SceneContext context)
+    {
+        var teams = context.Catalogue.Selecciones;
+        var home = GameManager.Instance?.seleccionAct ?? teams[0];
+        var index = teams.ToList().IndexOf(home);
+        dressing.Dress(1, home.matCampo1);
+        dressing.Dress(2, teams[(index + 1) % teams.Count].matCampo1);
     }
 }

@@ -5,7 +5,7 @@ using static Kickabout.Game.Screens.Match.PitchLayout;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>Builds the lit pitch: striped grass, markings, goals with nets, boards and the ground around.</summary>
+/// <summary>Builds the lit pitch: striped grass, markings, goals with nets, boards and the darker ground around.</summary>
 public static class PitchBuilder
 {
     private static readonly Color LineColor = new(250, 252, 246);
@@ -14,7 +14,7 @@ public static class PitchBuilder
     public static GameObject Build(Transform? parent = null)
     {
         var pitch = new GameObject("Pitch", parent);
-        Part(pitch, "Ground", Primitives.Plane(Length + 80, Width + 70), new Vector3(0, -0.02f, 0), new Material("ground", new Color(64, 118, 58)));
+        Part(pitch, "Ground", Primitives.Plane(Length + 72, Width + 62), new Vector3(0, -0.02f, 0), new Material("ground", new Color(52, 86, 56)));
         Part(pitch, "Grass", Primitives.Plane(Length + 8, Width + 8, 8), Vector3.Zero, new Material("grass", Color.White, Grass.Value));
         BuildMarkings(pitch);
         BuildBoards(pitch);
@@ -56,23 +56,8 @@ public static class PitchBuilder
     private static void BuildBoards(GameObject pitch)
     {
         var board = new Material("boards", new Color(30, 60, 150)) { Shininess = 0.3f };
-        var h = WallHeight;
-        var sideWall = (Width - GoalWidth) / 2;
-        var parts = new List<(Mesh, Matrix4x4, Color?)>
-        {
-            (Primitives.Box(new Vector3(Length + 2, h, 1)), Matrix4x4.CreateTranslation(0, h / 2, -HalfWidth - 1.5f), null),
-            (Primitives.Box(new Vector3(Length + 2, h, 1)), Matrix4x4.CreateTranslation(0, h / 2, HalfWidth + 1.5f), null),
-        };
-        foreach (var side in new[] { -1f, 1f })
-        {
-            foreach (var z in new[] { -1f, 1f })
-            {
-                var centreZ = z * (GoalWidth / 2 + sideWall / 2 + 0.75f);
-                parts.Add((Primitives.Box(new Vector3(1, h, sideWall + 1.5f)), Matrix4x4.CreateTranslation(side * (HalfLength + 1.5f), h / 2, centreZ), null));
-            }
-        }
-
-        Part(pitch, "Boards", Primitives.Combine(parts.ToArray()), Vector3.Zero, board);
+        var parts = Boards.Select(b => (Primitives.Box(b.Size), Matrix4x4.CreateTranslation(b.Centre), (Color?)null)).ToArray();
+        Part(pitch, "Boards", Primitives.Combine(parts), Vector3.Zero, board);
     }
 
     private static void BuildGoal(GameObject pitch, string name, float side)
@@ -80,14 +65,8 @@ public static class PitchBuilder
         var goal = new GameObject(name, pitch.Transform);
         goal.Transform.LocalPosition = new Vector3(side * HalfLength, 0, 0);
         var frame = new Material("goal frame", new Color(248, 248, 250)) { Shininess = 0.6f };
-        const float r = 0.35f;
         var back = side * GoalDepth;
-        var frameParts = new (Mesh, Matrix4x4, Color?)[]
-        {
-            (Primitives.Cylinder(r, GoalHeight), Matrix4x4.CreateTranslation(0, GoalHeight / 2, -GoalWidth / 2), null),
-            (Primitives.Cylinder(r, GoalHeight), Matrix4x4.CreateTranslation(0, GoalHeight / 2, GoalWidth / 2), null),
-            (Primitives.Cylinder(r, GoalWidth + 2 * r), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, GoalHeight, 0), null),
-        };
+        var frameParts = GoalFrame(side).Select(bar => BarPart(bar, goal.Transform.LocalPosition)).ToArray();
         Part(goal, "Frame", Primitives.Combine(frameParts), Vector3.Zero, frame);
 
         var net = new Material("net", new Color(255, 255, 255, 90)) { Unlit = true };
@@ -129,5 +108,15 @@ public static class PitchBuilder
         }
 
         return texture;
+    }
+
+    /// <summary>A round bar as a cylinder part, placed relative to <paramref name="origin"/>.</summary>
+    private static (Mesh, Matrix4x4, Color?) BarPart(Bar bar, Vector3 origin)
+    {
+        var along = bar.To - bar.From;
+        var length = along.Length();
+        var tilt = Vector3.Cross(Vector3.UnitY, along / length);
+        var turn = tilt.LengthSquared() < 1e-6f ? Matrix4x4.Identity : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(tilt), MathF.Acos(along.Y / length));
+        return (Primitives.Cylinder(bar.Radius, length), turn * Matrix4x4.CreateTranslation((bar.From + bar.To) / 2 - origin), null);
     }
 }

@@ -1,0 +1,37 @@
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+
+namespace Kickabout.Game.Screens.Match;
+
+/// <summary>Builds the stadium around the pitch: the bowl of stands, dressed boards, floodlights and the sky.</summary>
+public static class StadiumBuilder
+{
+    public static StadiumDressing Build(Transform? parent = null)
+    {
+        var stadium = new GameObject("Stadium", parent);
+        var dressing = stadium.AddComponent<StadiumDressing>();
+        var undressed = new Material("stadium undressed", new Color(150, 154, 164));
+        Part(stadium, "Stands", StadiumStands.Structure(), new Material("stand structure", Color.White));
+        foreach (var stand in StadiumLayout.Stands)
+        {
+            foreach (var (side, from, to) in stand.Halves())
+                dressing.Side(side).Add(Part(stadium, $"{stand.Name} dressing {side}", StadiumStands.Dressing(stand, from, to), undressed));
+        }
+
+        foreach (var side in new[] { 1, 2 })
+            dressing.Side(side).Add(Part(stadium, $"Boards dressing {side}", StadiumBoards.Dressing(side), undressed));
+
+        Part(stadium, "Floodlights", StadiumFloodlights.Towers(), new Material("floodlight steel", Color.White) { Shininess = 0.4f });
+        Part(stadium, "Lamps", StadiumFloodlights.Lamps(), new Material("lamps", Color.White) { Unlit = true }).CastsShadow = false;
+        Part(stadium, "Sky", StadiumSky.Dome(), new Material("sky", Color.White) { Unlit = true }).CastsShadow = false;
+        return dressing;
+    }
+
+    private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = new GameObject(name, parent.Transform).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+}
