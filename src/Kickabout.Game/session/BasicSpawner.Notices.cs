@@ -1,0 +1,73 @@
+using System.Numerics;
+using Kickabout.Engine.Logging;
+using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Simulation;
+using Kickabout.Net.Input;
+using Kickabout.Net.Session;
+
+namespace Kickabout.Game.Session;
+
+// The session's notices. The host creates a footballer for each joined device; a failed or lost connection
+// goes back to the menu, which shows its network-error notice.
+public sealed partial class BasicSpawner
+{
+    public void OnPlayerJoined(NetworkRunner runner, PlayerRef player)
+    {
+        if (runner.IsServer)
+        {
+            if (_joinedCharacters.Count == 0) _player = player;
+            var n = _joinedCharacters.Count;
+            var inicio = lGoSpawnPoints[n].Position;
+            var creado = runner.Spawn(_playerTemplate, inicio, Quaternion.Identity, player,
+                (_, o) => o.GetComponent<Ctrl_Player>()!.iEquipoPos = n + 1);
+            _joinedCharacters[player] = creado;
+            creado.Transform.Position = inicio;
+            if (runner.GameMode == GameMode.Single) AddBot();
+            if (_joinedCharacters.Count == 2)
+            {
+                partidaEncontrada = true;
+                IniciarPartido();
+            }
+        }
+        else
+        {
+            partidaEncontrada = true;
+        }
+
+        MatchScreenCalls.ActualizarNombres();
+    }
+
+    public void OnPlayerLeft(NetworkRunner runner, PlayerRef player)
+    {
+        if (partidaEncontrada && !MatchScreenCalls.Terminado) MatchScreenCalls.MostrarJugadorDesconectado();
+    }
+
+    public void OnShutdown(NetworkRunner runner, ShutdownReason reason)
+    {
+        Log.Info(">>>>>OnShutdown partidaEncontrada:" + (partidaEncontrada ? "True" : "False") + "  shutdownReason:" + reason);
+        // During the fall-back to a bot the screen is already reloading in single mode and starts its own session.
+        if (partidaEncontrada) MatchScreenCalls.ClickSalir(true);
+    }
+
+    public void OnDisconnectedFromServer(NetworkRunner runner, NetDisconnectReason reason)
+    {
+        Log.Info(">>> ERROR :OnDisconnectedFromServer ");
+        if (!partidaEncontrada) return;
+        MarcarErrorRed();
+        MatchScreenCalls.ClickSalir(true);
+    }
+
+    public void OnConnectFailed(NetworkRunner runner, string address, NetConnectFailedReason reason)
+    {
+        Log.Info(">>> ERROR :OnConnectFailed " + reason);
+        MarcarErrorRed();
+        MatchScreenCalls.ClickSalir(true);
+    }
+
+    public void OnInput(NetworkRunner runner, NetworkInput input) => input.Set(Ctrl_Player.ObtInputData());
+
+    private static void MarcarErrorRed()
+    {
+        if (GameManager.Instance is { } gm) gm.errorRed = true;
+    }
+}

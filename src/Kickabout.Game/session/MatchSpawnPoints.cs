@@ -1,0 +1,30 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Game.Screens.Match;
+
+namespace Kickabout.Game.Session;
+
+/// <summary>The match's fixed places: each side's start point in its own half, the centre spot, and the scorer's celebration spot in front of the main camera.</summary>
+public static class MatchSpawnPoints
+{
+    public static readonly Vector3 InicioLado1 = new(-PitchLayout.HalfLength / 3, 0, 0);
+    public static readonly Vector3 InicioLado2 = new(PitchLayout.HalfLength / 3, 0, 0);
+    public static readonly Vector3 PuntoCentral = Vector3.Zero;
+    public static readonly Vector3 Celebracion = new(0, 0, -PitchLayout.HalfWidth / 2);
+
+    /// <summary>The four points as objects under <paramref name="parent"/>, in the session controller's order.</summary>
+    public static List<Transform> Create(Transform parent) =>
+    [
+        Point(parent, "SpawnLado1", InicioLado1),
+        Point(parent, "SpawnLado2", InicioLado2),
+        Point(parent, "PuntoCentral", PuntoCentral),
+        Point(parent, "PuntoCelebracion", Celebracion),
+    ];
+
+    private static Transform Point(Transform parent, string name, Vector3 at)
+    {
+        var point = new GameObject(parent.GameObject.Runtime, name, parent).Transform;
+        point.Position = at;
+        return point;
+    }
+}

@@ -1,0 +1,143 @@
+using Kickabout.Engine.Logging;
+using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Session;
+using Kickabout.Net.State;
+
+namespace Kickabout.Game.Simulation;
+
+// The replicated block, in its order, and the change notifications, which run on every device.
+public sealed partial class Ctrl_Player
+{
+    [Networked(OnChanged = nameof(GolMetido))]
+    public int numGoles { get => GetInt(); set => SetInt(value); }
+
+    [Networked(OnChanged = nameof(NombreCambiado))]
+    public string nickname { get => GetText(); set => SetText(value); }
+
+    [Networked(OnChanged = nameof(SetEquipo))]
+    public int iEquipoPos { get => GetInt(); set => SetInt(value); }
+
+    [Networked(OnChanged = nameof(EfectoGol))]
+    public bool efectoGol { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(EfectoMareado))]
+    public bool efectoMareado { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(EfectoDash))]
+    public bool efectoDash { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(ItemCambiado))]
+    public int itemDisponible { get => GetInt(); set => SetInt(value); }
+
+    [Networked(OnChanged = nameof(EfectoFuerza))]
+    public bool efectoFuerza { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(EfectoVelocidad))]
+    public bool efectoVelocidad { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(ActivarPorteria))]
+    public bool porteriaActivada { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(EquipoCambiado))]
+    public int iEquipo { get => GetInt(); set => SetInt(value); }
+
+    [Networked(OnChanged = nameof(GorroCambiado))]
+    public string gorro { get => GetText(); set => SetText(value); }
+
+    [Networked(OnChanged = nameof(OjosCambiado))]
+    public int iOjos { get => GetInt(); set => SetInt(value); }
+
+    [Networked(OnChanged = nameof(IniciarPartido))]
+    public bool iniciado { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(EnemigoEncontrado))]
+    public bool enemigoEncontrado { get => GetBool(); set => SetBool(value); }
+
+    [Networked(OnChanged = nameof(CodigoReplay))]
+    public string codigoSiguienteReplay { get => GetText(); set => SetText(value); }
+
+    private void GolMetido()
+    {
+        Log.Info("gol metido!");
+        MatchScreenCalls.ActualizarPuntuacion();
+        AnimacionGol();
+        var scorerIsMine = this == Mio;
+        (scorerIsMine ? Contrario : Mio)?.Llorar();
+        MatchScreenCalls.PlayGolSound(scorerIsMine);
+    }
+
+    private void NombreCambiado()
+    {
+        Log.Info("NombreCambiado! static");
+        OnNombreCambiado();
+    }
+
+    public void OnNombreCambiado()
+    {
+        Log.Info("OnNombreCambiado");
+        MatchScreenCalls.ActualizarNombres();
+    }
+
+    private void SetEquipo() => OnSetEquipo();
+
+    public void OnSetEquipo()
+    {
+    }
+
+    private void EfectoGol() => OnEfectoGol();
+
+    public void OnEfectoGol()
+    {
+        if (efectoGol) EfectoGolPelota();
+    }
+
+    private void EfectoMareado() => OnEfectoMareado();
+
+    public void OnEfectoMareado()
+    {
+        Log.Info("OnEfectoMareado");
+        partMareado?.SetActive(efectoMareado);
+        if (efectoMareado) MatchScreenCalls.PlayDisparoSound();
+    }
+
+    private void EfectoDash() => OnEfectoDash();
+
+    private void ItemCambiado() => OnItemCambiado();
+
+    public void OnItemCambiado()
+    {
+        if (this == Mio) MatchScreenCalls.SetItemAct(itemDisponible);
+        if (isIA) EsperarUsarObjetoBot();
+    }
+
+    private void EfectoFuerza() => OnEfectoFuerza();
+
+    private void EfectoVelocidad() => OnEfectoVelocidad();
+
+    private void ActivarPorteria() => OnActivarPorteria();
+
+    public void OnActivarPorteria() => MatchScreenCalls.SetPorteriaJugadorSmall(iEquipoPos, porteriaActivada);
+
+    private void EquipoCambiado()
+    {
+        Log.Info("-----EQUIPO CAMBIADOOOOO ");
+        OnEquipoCambiado();
+    }
+
+    private void GorroCambiado() => OnGorroCambiado();
+
+    private void OjosCambiado() => OnOjosCambiado();
+
+    private void IniciarPartido() => OnIniciarPartido();
+
+    private void EnemigoEncontrado() => OnEnemigoEncontrado();
+
+    public void OnEnemigoEncontrado() => MatchScreenCalls.ActualizarContrario();
+
+    private void CodigoReplay() => OnCodigoReplay();
+
+    public void OnCodigoReplay()
+    {
+        if (GameManager.Instance is { } gm) gm.sCodijoJuego = codigoSiguienteReplay;
+    }
+}
