@@ -40,7 +40,7 @@ public sealed class RaylibPlatform : IPlatform
             font = new UiFont(options.UiFontTtf);
             texts = new UiTextPainter(font);
             scene = new SceneRenderer(textures);
-            ui = new UiRenderer(new UiImagePainter(textures), texts);
+            ui = new UiRenderer(new UiImagePainter(textures), texts, new UiParticlePainter(textures));
             if (options.OpenAudio) audio = AudioOutput.TryOpen();
         }
         catch

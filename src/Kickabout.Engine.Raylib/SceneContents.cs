@@ -1,4 +1,5 @@
 using Kickabout.Engine.Core;
+using Kickabout.Engine.Effects;
 using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Engine.Raylib;
@@ -14,11 +15,18 @@ internal sealed class SceneContents
     /// <summary>Enabled renderers that have a material and a mesh with triangles.</summary>
     public List<MeshRenderer> Renderers { get; } = new();
 
+    /// <summary>Enabled particle systems and trails, drawn after the meshes.</summary>
+    public List<ParticleSystem> ParticleSystems { get; } = new();
+
+    public List<TrailRenderer> Trails { get; } = new();
+
     public void Gather(Runtime runtime)
     {
         Camera = null;
         Light = null;
         Renderers.Clear();
+        ParticleSystems.Clear();
+        Trails.Clear();
         foreach (var component in runtime.Scenes.FindObjectsOfType<Component>())
         {
             if (!component.IsActiveAndEnabled) continue;
@@ -32,6 +40,12 @@ internal sealed class SceneContents
                     break;
                 case Light light when Light is null:
                     Light = light;
+                    break;
+                case ParticleSystem particles:
+                    ParticleSystems.Add(particles);
+                    break;
+                case TrailRenderer trail:
+                    Trails.Add(trail);
                     break;
             }
         }

@@ -9,7 +9,7 @@ namespace Kickabout.Engine.Raylib;
 
 /// <summary>
 /// Draws the scenes' meshes from the main camera with the lit shader: opaque ones first, then those
-/// with a see-through tint or picture, far to near, without writing depth.
+/// with a see-through tint or picture, far to near, without writing depth; then particles and trails.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures) : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
     private readonly MeshCache meshes = new();
     private readonly SceneContents contents = new();
     private readonly List<BlendedDraw> blended = new();
+    private readonly EffectRenderer effects = new(textures);
 
     /// <summary>Clears to the camera's background and draws the meshes; without a camera it only clears.</summary>
     public void Draw(Runtime runtime, long frame)
@@ -54,6 +55,7 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
 
         Rlgl.EnableBackfaceCulling();
         shader.End();
+        effects.Draw(contents.ParticleSystems, contents.Trails, camera, frame);
         Rl.EndMode3D();
         meshes.DropUnused(frame);
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
+using Kickabout.Engine.Effects;
 using Kickabout.Engine.UI;
 
 namespace Kickabout.Engine.Raylib;
 
 /// <summary>Draws the interface over the 3D view, back to front, with buttons reacting to the pointer.</summary>
-internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
+internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts, UiParticlePainter particles)
 {
     private const float PressShrink = 0.06f;
     private const float HoverGrow = 0.04f;
@@ -23,6 +24,7 @@ internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
             var o = node.GameObject;
             if (o.GetComponent<UiImage>() is { Enabled: true } image) images.Draw(image, node.Box, look, canvasScale, node.Alpha, frame);
             if (o.GetComponent<UiText>() is { Enabled: true } text) texts.Draw(text, node.Box, look, canvasScale, node.Alpha);
+            if (o.GetComponent<ParticleSystem>() is { Enabled: true } system) particles.Draw(system, node.Box, canvasScale, node.Alpha, frame);
         }
     }
 
