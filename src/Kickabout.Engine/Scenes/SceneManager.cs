@@ -110,8 +110,17 @@ public sealed class SceneManager
     public IEnumerable<GameObject> FindAllWithTag(string tag) =>
         Active.AllObjects().Concat(Persistent.AllObjects()).Where(o => o.Tag == tag && o.ActiveInHierarchy);
 
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
-        Active.AllObjects().Concat(Persistent.AllObjects())
-            .Where(o => o.ActiveInHierarchy)
-            .SelectMany(o => o.Components.OfType<T>());
+    /// <summary>
+    /// Components of type <typeparamref name="T"/> on active objects, in the order they were added.
+    /// Reads the runtime's flat list of live components instead of walking every hierarchy, since the
+    /// renderer, the mixer and the pointer ask for them every frame.
+    /// </summary>
+    public IEnumerable<T> FindObjectsOfType<T>() where T : class
+    {
+        var all = runtime.Lifecycle.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is T match && all[i].GameObject.ActiveInHierarchy) yield return match;
+        }
+    }
 }
