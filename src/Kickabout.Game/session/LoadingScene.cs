@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine.Effects;
 using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core.Localisation;
@@ -35,7 +36,9 @@ public static class LoadingScene
 
         var fade = Fill(canvas, "Fade");
         fade.AddComponent<UiImage>().Color = Theme.Night;
-        fade.AddComponent<FadeIn>();
+        fade.AddComponent<UiGroup>().Alpha = 0;
+        var fadeIn = fade.AddComponent<TweenAlpha>();
+        (fadeIn.From, fadeIn.To, fadeIn.Duration, fadeIn.Ease) = (0f, 1f, 0.5f, Ease.Linear);
         fade.SetActive(false);
 
         var loading = canvas.AddComponent<Ctrl_Loading>();
