@@ -79,6 +79,9 @@ public sealed class Runtime
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Frames must follow the wall clock, even where the platform could run them faster: a link to another device is open.</summary>
+    public bool WallClockPaced { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     public void AddTickSystem(ITickSystem system) => tickSystems.Add(system);

@@ -15,6 +15,7 @@ public sealed record CommandLine
           --screenshot FILE       save the window's picture as PNG at --screenshot-at SECONDS
           --screenshot-at SECONDS when to take the screenshot
           --start MODE            once the menu is up, press the quick-start button: single, host, client or shared
+          --server HOST:PORT      use this session service instead of the embedded one on 127.0.0.1:7777
           deep-link               a kickabout:// link or a web share link, handed to the game at launch
         """;
 
@@ -27,6 +28,7 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public double? ScreenshotAt { get; init; }
     public string? Start { get; init; }
+    public string? Server { get; init; }
     public string DeepLink { get; init; } = "";
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with the reason when they are wrong.</summary>
@@ -48,6 +50,7 @@ public sealed record CommandLine
                 "--screenshot" => result with { Screenshot = Value() },
                 "--screenshot-at" => result with { ScreenshotAt = Seconds(arg, Value()) },
                 "--start" => result with { Start = Mode(Value()) },
+                "--server" => result with { Server = Address(Value()) },
                 _ when arg.StartsWith("--", StringComparison.Ordinal) => throw new UsageException($"Unknown option {arg}."),
                 _ when result.DeepLink != "" => throw new UsageException($"Only one link can be given; \"{arg}\" is a second one."),
                 _ when IsLink(arg) => result with { DeepLink = arg },
@@ -67,6 +70,15 @@ public sealed record CommandLine
 
     private static string Mode(string value) =>
         StartModes.Contains(value) ? value : throw new UsageException($"--start takes {string.Join(", ", StartModes)}, not \"{value}\".");
+
+    private static string Address(string value)
+    {
+        var colon = value.LastIndexOf(':');
+        return colon > 0 && int.TryParse(value.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port) &&
+               port is >= 1 and <= 65535 && !value[..colon].Any(char.IsWhiteSpace)
+            ? value
+            : throw new UsageException($"--server takes HOST:PORT with a port from 1 to 65535, not \"{value}\".");
+    }
 
     private static bool IsLink(string arg) =>
         Uri.TryCreate(arg, UriKind.Absolute, out var uri) && uri.Scheme is not "file";

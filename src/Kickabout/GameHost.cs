@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         });
         GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services));
         Platform = options.Headless
-            ? new HeadlessPlatform()
+            ? new HeadlessPlatform(() => Runtime.WallClockPaced)
             : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
         Runtime.Scenes.LoadScene(GameScenes.First);
     }
@@ -54,6 +54,7 @@ public sealed class GameHost : IDisposable
         var options = CommandLine.Parse(args);
         var settings = BuildSettingsLoader.Load(
             Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
+        if (options.Server is not null) settings = settings with { ServerAddress = options.Server };
         return new GameHost(options, settings, uncapped);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Sequences;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Objects;
 using Kickabout.Net.Session;
@@ -73,6 +74,7 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
             SceneManager = AddComponent<NetworkSceneManagerDefault>(),
             Prefabs = plantillas_,
             ServerAddress = gm?.settings_ is { ServerAddress: not "" } settings ? settings.ServerAddress : null,
+            SimulatedConditions = gm?.settings_ is { } s ? NetworkSimulationSetting.Parse(s.NetworkSimulation) : null,
         };
         if (!amigos) yield return new WaitForSecondsRealtime(EsperaAntesDeBuscar);
         var start = _runner.StartGame(args);

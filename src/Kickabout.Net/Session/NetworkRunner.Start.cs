@@ -48,6 +48,7 @@ public sealed partial class NetworkRunner
 
         var done = new TaskCompletionSource<StartGameResult>();
         pendingStart = (new ServiceConnector(endPoint, request, args.SimulatedConditions, OnWelcomed), done);
+        UpdatePacing();
         return done.Task;
     }
 
@@ -67,6 +68,7 @@ public sealed partial class NetworkRunner
         var (connector, done) = pendingStart!.Value;
         if (connector.Poll() is not { } failure) return;
         pendingStart = null;
+        UpdatePacing();
         done.SetResult(FailStart(connector.Address, failure.Reason, failure.Message));
     }
 
@@ -137,5 +139,12 @@ public sealed partial class NetworkRunner
 
         // The runtime steps its physics by itself again unless another session runs on it.
         Runtime.Physics.AutoSimulate = !Runtime.Lifecycle.All.OfType<NetworkRunner>().Any(r => r != this && r.IsRunning);
+        UpdatePacing();
     }
+
+    /// <summary>While this runtime talks to other devices, its frames keep to the wall clock.</summary>
+    private void UpdatePacing() =>
+        Runtime.WallClockPaced = Runtime.Lifecycle.All.OfType<NetworkRunner>().Any(r => r.Online);
+
+    private bool Online => !shutDown && (pendingStart is not null || role is not (null or SoloRole));
 }

@@ -8,7 +8,7 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var c = CommandLine.Parse(["--data-dir", "D", "--settings", "s.json", "--headless", "--exit-after", "8",
-            "--screenshot", "F.png", "--screenshot-at", "7.5", "--start", "host", "kickabout://join/ABC123"]);
+            "--screenshot", "F.png", "--screenshot-at", "7.5", "--start", "host", "--server", "play.example:7777", "kickabout://join/ABC123"]);
         Assert.Equal(new CommandLine
         {
             DataDir = "D",
@@ -18,6 +18,7 @@ public class CommandLineTests
             Screenshot = "F.png",
             ScreenshotAt = 7.5,
             Start = "host",
+            Server = "play.example:7777",
             DeepLink = "kickabout://join/ABC123",
         }, c);
     }
@@ -33,6 +34,10 @@ public class CommandLineTests
     [InlineData("--screenshot", "a.png")]
     [InlineData("--screenshot-at", "3")]
     [InlineData("just-a-word")]
+    [InlineData("--server", "localhost")]
+    [InlineData("--server", "127.0.0.1:0")]
+    [InlineData("--server", "127.0.0.1:70000")]
+    [InlineData("--server", ":7777")]
     [InlineData("kickabout://a", "kickabout://b")]
     public void ABadCommandLineIsRefusedWithItsReason(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));

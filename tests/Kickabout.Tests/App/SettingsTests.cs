@@ -31,6 +31,10 @@ public class SettingsTests
     [InlineData("{ \"prefs_password\": \"Short\" }", "\"prefs_password\" must be 10 lower-case letters")]
     [InlineData("{ \"prefs_salt\": \"abcdefghijklmnopq1\" }", "\"prefs_salt\" must be 18 lower-case letters")]
     [InlineData("{ \"store_url\": 5 }", "local.json")]
+    [InlineData("{ \"network_simulation\": \"100\" }", "\"network_simulation\" must be")]
+    [InlineData("{ \"network_simulation\": \"100,101\" }", "\"network_simulation\" must be")]
+    [InlineData("{ \"network_simulation\": \"-5,5\" }", "\"network_simulation\" must be")]
+    [InlineData("{ \"network_simulation\": \"100,5,x\" }", "\"network_simulation\" must be")]
     public void ABadSettingsFileStopsTheLaunchNamingTheFileAndTheProblem(string content, string message)
     {
         var path = Path.Combine(TempDir.Create(), "local.json");
@@ -48,5 +52,17 @@ public class SettingsTests
         var (code, output) = GameProcess.Run("--headless", "--exit-after", "1", "--settings", path);
         Assert.Equal(1, code);
         Assert.Contains($"{path}: unknown setting \"volume\"", output);
+    }
+
+    [Theory]
+    [InlineData("", null, null, null)]
+    [InlineData("100,5", 100, 5.0, 0)]
+    [InlineData(" 250 , 2.5 , 20 ", 250, 2.5, 20)]
+    public void TheNetworkSimulationNamesLatencyLossAndJitter(string value, int? latency, double? loss, int? jitter)
+    {
+        var conditions = NetworkSimulationSetting.Parse(value);
+        Assert.Equal(latency, conditions?.LatencyMs);
+        Assert.Equal(loss, conditions?.LossPercent);
+        Assert.Equal(jitter, conditions?.JitterMs);
     }
 }

@@ -4,6 +4,7 @@ using Kickabout.Engine.Physics;
 using Kickabout.Net.Motion;
 using Kickabout.Net.Objects;
 using Kickabout.Net.Session;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 

@@ -1,5 +1,6 @@
 using Kickabout.Net.Session;
 using Kickabout.Net.Transport;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 

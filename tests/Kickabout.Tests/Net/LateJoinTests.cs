@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickabout.Net.Session;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 

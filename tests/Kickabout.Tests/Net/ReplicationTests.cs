@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Net.Motion;
 using Kickabout.Net.Objects;
 using Kickabout.Net.Session;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Net.Objects;
 using Kickabout.Net.Session;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 

@@ -30,14 +30,14 @@ public sealed class GameFixture : IDisposable
 
     private readonly string? oldLocale = Environment.GetEnvironmentVariable("LC_ALL");
 
-    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null)
+    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null, BuildSettings? settings = null)
     {
         Environment.SetEnvironmentVariable("LC_ALL", locale);
         DataDir = dataDir ?? TempDir.Create();
         Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
         Runtime = new Runtime(Prefs) { Random = new Random(1234) };
         Services = services ?? new FakeCloudServices();
-        Context = new SceneContext(Settings, CatalogueContent.Build(), Services);
+        Context = new SceneContext(settings ?? Settings, CatalogueContent.Build(), Services);
         GameScenes.Register(Runtime, Context);
     }
 

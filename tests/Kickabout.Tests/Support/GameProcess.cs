@@ -9,21 +9,36 @@ public static class GameProcess
 
     public static (int ExitCode, string Output) Run(params string[] args) => Run(TimeSpan.FromMinutes(2), null, args);
 
-    public static (int ExitCode, string Output) Run(TimeSpan timeout, IDictionary<string, string>? environment, params string[] args)
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, IDictionary<string, string>? environment, params string[] args) =>
+        Launch(environment, args).WaitForExit(timeout);
+
+    /// <summary>Starts the game and returns at once; <see cref="Running.WaitForExit"/> collects its end.</summary>
+    public static Running Launch(IDictionary<string, string>? environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeout}.");
-        }
+        return new Running(Process.Start(info)!);
+    }
 
-        return (process.ExitCode, stdout.Result + stderr.Result);
+    public sealed class Running(Process process)
+    {
+        private readonly Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        private readonly Task<string> stderr = process.StandardError.ReadToEndAsync();
+
+        public (int ExitCode, string Output) WaitForExit(TimeSpan timeout)
+        {
+            using (process)
+            {
+                if (!process.WaitForExit(timeout))
+                {
+                    process.Kill(entireProcessTree: true);
+                    throw new TimeoutException($"The game did not exit within {timeout}.");
+                }
+
+                return (process.ExitCode, stdout.Result + stderr.Result);
+            }
+        }
     }
 }

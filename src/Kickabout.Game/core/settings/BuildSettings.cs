@@ -43,4 +43,7 @@ public sealed record BuildSettings
 
     /// <summary>A session service and services server as HOST:PORT; empty runs the embedded ones.</summary>
     public string ServerAddress { get; init; } = "";
+
+    /// <summary>A worse network for trying a match on this machine; see <see cref="NetworkSimulationSetting"/>.</summary>
+    public string NetworkSimulation { get; init; } = "";
 }

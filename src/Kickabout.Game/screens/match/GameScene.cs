@@ -27,6 +27,7 @@ public static class GameScene
 
         PitchBuilder.Build(root.Transform);
         DressForNow(StadiumBuilder.Build(root.Transform), context);
+        MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }

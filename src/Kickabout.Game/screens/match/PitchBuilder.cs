@@ -58,6 +58,7 @@ public static class PitchBuilder
         var board = new Material("boards", new Color(30, 60, 150)) { Shininess = 0.3f };
         var parts = Boards.Select(b => (Primitives.Box(b.Size), Matrix4x4.CreateTranslation(b.Centre), (Color?)null)).ToArray();
         Part(pitch, "Boards", Primitives.Combine(parts), Vector3.Zero, board);
+        PitchColliders.AddBoards(pitch);
     }
 
     private static void BuildGoal(GameObject pitch, string name, float side)
@@ -78,6 +79,7 @@ public static class PitchBuilder
             (Primitives.Box(new Vector3(GoalDepth, GoalHeight, 0.05f)), Matrix4x4.CreateTranslation(back / 2, GoalHeight / 2, GoalWidth / 2), null),
         };
         Part(goal, "Net", Primitives.Combine(netParts), Vector3.Zero, net).CastsShadow = false;
+        PitchColliders.AddGoal(goal, side);
     }
 
     private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Vector3 position, Material material)

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Physics;
+using static Kickabout.Game.Screens.Match.PitchLayout;
+
+namespace Kickabout.Game.Screens.Match;
+
+/// <summary>
+/// The solid parts of the pitch, from the same measures as the drawing: the boards (as walls far taller
+/// than they look, so nothing leaves the pitch over them), and each goal's posts, crossbar and net.
+/// </summary>
+public static class PitchColliders
+{
+    public const float WallColliderHeight = 40f;
+    private const float NetThickness = 0.5f;
+
+    public static void AddBoards(GameObject pitch)
+    {
+        var walls = new GameObject(pitch.Runtime, "Walls", pitch.Transform);
+        foreach (var board in Boards)
+        {
+            var size = board.Size with { Y = WallColliderHeight };
+            Box(walls, board.Centre with { Y = WallColliderHeight / 2 }, size);
+        }
+    }
+
+    /// <summary>Colliders under the goal object (placed at the goal line of <paramref name="end"/>), so they scale with it.</summary>
+    public static void AddGoal(GameObject goal, float end)
+    {
+        var origin = new Vector3(end * HalfLength, 0, 0);
+        foreach (var bar in GoalFrame(end))
+        {
+            var o = new GameObject(goal.Runtime, "Bar", goal.Transform);
+            var along = bar.To - bar.From;
+            o.Transform.LocalPosition = (bar.From + bar.To) / 2 - origin;
+            if (MathF.Abs(along.Y) < along.Length() / 2) o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+            var capsule = o.AddComponent<CapsuleCollider>();
+            capsule.Radius = bar.Radius;
+            capsule.Height = along.Length() + 2 * bar.Radius;
+        }
+
+        var back = end * (GoalDepth + NetThickness / 2);
+        var net = new GameObject(goal.Runtime, "NetWalls", goal.Transform);
+        Box(net, new Vector3(back, GoalHeight / 2, 0), new Vector3(NetThickness, GoalHeight, GoalWidth + 2 * NetThickness));
+        Box(net, new Vector3(end * GoalDepth / 2, GoalHeight + NetThickness / 2, 0), new Vector3(GoalDepth, NetThickness, GoalWidth));
+        foreach (var z in new[] { -1f, 1f })
+            Box(net, new Vector3(end * GoalDepth / 2, GoalHeight / 2, z * (GoalWidth + NetThickness) / 2), new Vector3(GoalDepth, GoalHeight, NetThickness));
+    }
+
+    private static void Box(GameObject parent, Vector3 centre, Vector3 size)
+    {
+        var box = parent.AddComponent<BoxCollider>();
+        box.Center = centre;
+        box.Size = size;
+    }
+}

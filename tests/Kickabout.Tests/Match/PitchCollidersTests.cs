@@ -1,0 +1,35 @@
+using System.Numerics;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Tests.Support;
+using static Kickabout.Tests.Engine.Physics.PhysicsScene;
+
+namespace Kickabout.Tests.Match;
+
+public sealed class PitchCollidersTests
+{
+    // A footballer-sized capsule run from a start point for 5 s at 20 units/s in one direction.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f)]       // toward the far touchline
+    [InlineData(0f, 0f, 0f, -1f)]      // toward the near touchline
+    [InlineData(0f, 20f, -1f, 0f)]     // at the board beside the goal of side 1
+    [InlineData(0f, 0f, -1f, 0f)]      // into the goal of side 1, up to its net
+    [InlineData(0f, 0f, 1f, 0f)]       // into the goal of side 2
+    [InlineData(-44f, 0f, 0f, 1f)]     // inside the goal mouth, along the goal line into a post
+    public void A_footballer_stays_on_the_pitch_or_inside_a_goal(float x, float z, float dx, float dz)
+    {
+        var runtime = NewRuntime(gravity: false);
+        PitchBuilder.Build();
+        var player = Character(new Vector3(x, 0, z));
+        runtime.Step();
+        for (var tick = 0; tick < 300; tick++)
+        {
+            player.Move(new Vector3(dx, 0, dz) * (20f / 60f));
+            runtime.Step();
+        }
+
+        var at = player.Transform.Position;
+        var inGoal = MathF.Abs(at.Z) < PitchLayout.GoalWidth / 2 && MathF.Abs(at.X) <= PitchLayout.HalfLength + PitchLayout.GoalDepth;
+        Assert.True(MathF.Abs(at.Z) < PitchLayout.HalfWidth + 1.5f - 1 && (MathF.Abs(at.X) < PitchLayout.HalfLength + 1.5f - 1 || inGoal), $"ended at {at}");
+        Assert.True(Vector3.Distance(at, new Vector3(x, 0, z)) > 5, $"it ran from the start: {at}");
+    }
+}

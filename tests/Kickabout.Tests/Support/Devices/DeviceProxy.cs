@@ -1,0 +1,40 @@
+using System.Text.Json;
+
+namespace Kickabout.Tests.Support.Devices;
+
+/// <summary>A <see cref="GameDevice"/> in a load context of its own, called across the context's border with plain values.</summary>
+public sealed class DeviceProxy : IFrameStepped, IDisposable
+{
+    private readonly object device;
+    private readonly Type type;
+
+    public DeviceProxy(string name, string server, string lobby, string nickname, string team = "es", string hat = "-none",
+        int eyes = 1, string simulation = "")
+    {
+        var context = new IsolatedContext(name);
+        var assembly = context.LoadFromAssemblyPath(typeof(GameDevice).Assembly.Location);
+        type = assembly.GetType(typeof(GameDevice).FullName!, throwOnError: true)!;
+        device = Activator.CreateInstance(type, server, lobby, nickname, team, hat, eyes, simulation)!;
+    }
+
+    public void Frame() => Call(nameof(GameDevice.Frame));
+
+    public void Press(string key, bool down = true) => Call(nameof(GameDevice.Press), key, down);
+
+    public DeviceReport Report() => JsonSerializer.Deserialize<DeviceReport>((string)Call(nameof(GameDevice.Report))!)!;
+
+    public void Dispose() => Call(nameof(GameDevice.Dispose));
+
+    private object? Call(string method, params object[] args)
+    {
+        try
+        {
+            return type.GetMethod(method)!.Invoke(device, args);
+        }
+        catch (System.Reflection.TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
+}

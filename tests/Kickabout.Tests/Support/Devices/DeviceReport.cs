@@ -1,0 +1,8 @@
+namespace Kickabout.Tests.Support.Devices;
+
+/// <summary>What a device shows of its match, carried out of its load context as JSON.</summary>
+public sealed record DeviceReport(bool IsHost, bool PartidaEncontrada, int Tick, IReadOnlyList<FootballerReport> Players);
+
+/// <summary>One footballer as a device has it, in that device's <c>lJugadores</c> order.</summary>
+public sealed record FootballerReport(
+    int Side, float X, float Y, float Z, bool Mine, string Nickname, int Team, string Hat, int Eyes, int NetworkId);

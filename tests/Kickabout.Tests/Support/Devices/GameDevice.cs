@@ -1,0 +1,61 @@
+using System.Numerics;
+using System.Text.Json;
+using Kickabout.Engine.Input;
+using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Session;
+using Kickabout.Game.Simulation;
+using Kickabout.Net.Session;
+
+namespace Kickabout.Tests.Support.Devices;
+
+/// <summary>
+/// One headless game on a device of its own, run inside an <see cref="IsolatedContext"/> and driven through
+/// <see cref="DeviceProxy"/>: it goes to the menu, takes the given profile and joins a friend match by
+/// automatic host-or-client with the room code as lobby, on the given session service.
+/// </summary>
+public sealed class GameDevice : IDisposable
+{
+    private readonly GameFixture game;
+    private readonly InputFeed feed = new() { ScreenSize = new Vector2(1280, 720) };
+
+    public GameDevice(string server, string lobby, string nickname, string team, string hat, int eyes, string simulation)
+    {
+        game = new GameFixture(settings: GameFixture.Settings with { ServerAddress = server, NetworkSimulation = simulation });
+        game.Load(SceneNames.Menu);
+        var gm = GameManager.Instance!;
+        var catalogue = game.Context.Catalogue;
+        gm.sNombre = nickname;
+        gm.seleccionAct = catalogue.Selecciones.Single(s => s.eSeleccion.ToString() == team);
+        gm.gorroAct = catalogue.Gorros.Single(g => g.sIDGorro == hat);
+        gm.ojoAct = catalogue.Ojos.Single(o => o.iOjos == eyes);
+        gm.modoAmigos = true;
+        gm.sCodijoJuego = lobby;
+        gm.StartGame(GameMode.AutoHostOrClient);
+    }
+
+    public void Frame() => game.Runtime.RunFrame(Frames.Dt, feed);
+
+    public void Press(string key, bool down)
+    {
+        var k = Enum.Parse<Key>(key);
+        if (down) feed.Press(k);
+        else feed.Release(k);
+    }
+
+    public string Report()
+    {
+        var spawner = BasicSpawner.Instance;
+        var runner = spawner?._runner;
+        var players = spawner?.lJugadores.Select(p => new FootballerReport(
+            p.iEquipoPos, p.Transform.Position.X, p.Transform.Position.Y, p.Transform.Position.Z, p == Ctrl_Player.Mio,
+            p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw)).ToArray() ?? [];
+        return JsonSerializer.Serialize(new DeviceReport(runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false, runner?.Tick ?? 0, players));
+    }
+
+    public void Dispose()
+    {
+        BasicSpawner.Instance?.Desconectar();
+        game.Runtime.RunFrame(Frames.Dt, feed);
+        game.Dispose();
+    }
+}
