@@ -18,9 +18,10 @@ public sealed class TwoDeviceMatchTests : IDisposable
         service.Dispose();
     }
 
-    private DeviceProxy Device(string lobby, string nickname, string team, string hat, int eyes, string simulation = "")
+    private DeviceProxy Device(string lobby, string nickname, string team, string hat, int eyes, string simulation = "",
+        string mode = "AutoHostOrClient")
     {
-        var d = new DeviceProxy($"device{devices.Count}", service.Address, lobby, nickname, team, hat, eyes, simulation);
+        var d = new DeviceProxy($"device{devices.Count}", service.Address, lobby, nickname, team, hat, eyes, simulation, mode);
         devices.Add(d);
         return d;
     }
@@ -124,6 +125,40 @@ public sealed class TwoDeviceMatchTests : IDisposable
         Assert.True(Distance(onHost, start) > 5, $"the host moved the client's footballer: {start} → {onHost}");
         Assert.True(Distance(onHost, onClient) < 0.05f, $"host {onHost}, client {onClient}");
         Assert.True(host.Report().Tick - hostTick >= 190, "the host never stalled");
+    }
+
+    [Fact]
+    public void A_client_that_finds_no_session_goes_back_to_the_menu_with_the_network_error()
+    {
+        var client = Device("", "Solo", "es", "-none", 1, mode: "Client");
+        var steps = new Lockstep(client);
+        steps.Until(() => client.Report().Scene == SceneNames.Game, what: "on the match screen");
+        steps.Until(() => client.Report().Scene == SceneNames.Menu, what: "back on the menu");
+        Assert.True(client.Report().ErrorRed, client.LogText());
+    }
+
+    [Fact]
+    public void When_the_host_leaves_a_found_match_the_client_goes_home_and_a_lone_host_losing_the_service_stays()
+    {
+        var host = Device("LEAVE1", "Host", "es", "-none", 1);
+        var steps = new Lockstep(host);
+        steps.Until(() => host.Report().Players.Count == 1, what: "the host's footballer");
+        var client = Device("LEAVE1", "Client", "fr", "-none", 1);
+        steps = new Lockstep(host, client);
+        steps.Until(() => client.Report().Players.Count == 2, what: "both footballers on the client");
+
+        devices.Remove(host);
+        host.Dispose();
+        steps = new Lockstep(client);
+        steps.Until(() => client.Report().Scene == SceneNames.Menu, what: "the client back on the menu");
+        Assert.False(client.Report().ErrorRed, "a session that ended is not a network error");
+
+        var lone = Device("LONELY", "Alone", "es", "-none", 1);
+        steps = new Lockstep(lone);
+        steps.Until(() => lone.Report().Players.Count == 1, what: "the lone host's footballer");
+        service.Dispose();
+        steps.Step(180);
+        Assert.Equal((SceneNames.Game, false), (lone.Report().Scene, lone.Report().ErrorRed));
     }
 
     private static string Hat(int index) => HatIds.Value[index];

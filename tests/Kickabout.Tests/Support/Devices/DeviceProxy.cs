@@ -9,12 +9,12 @@ public sealed class DeviceProxy : IFrameStepped, IDisposable
     private readonly Type type;
 
     public DeviceProxy(string name, string server, string lobby, string nickname, string team = "es", string hat = "-none",
-        int eyes = 1, string simulation = "")
+        int eyes = 1, string simulation = "", string mode = "AutoHostOrClient")
     {
         var context = new IsolatedContext(name);
         var assembly = context.LoadFromAssemblyPath(typeof(GameDevice).Assembly.Location);
         type = assembly.GetType(typeof(GameDevice).FullName!, throwOnError: true)!;
-        device = Activator.CreateInstance(type, server, lobby, nickname, team, hat, eyes, simulation)!;
+        device = Activator.CreateInstance(type, server, lobby, nickname, team, hat, eyes, simulation, mode)!;
     }
 
     public void Frame() => Call(nameof(GameDevice.Frame));
@@ -22,6 +22,8 @@ public sealed class DeviceProxy : IFrameStepped, IDisposable
     public void Press(string key, bool down = true) => Call(nameof(GameDevice.Press), key, down);
 
     public DeviceReport Report() => JsonSerializer.Deserialize<DeviceReport>((string)Call(nameof(GameDevice.Report))!)!;
+
+    public string LogText() => (string)Call(nameof(GameDevice.LogText))!;
 
     public void Dispose() => Call(nameof(GameDevice.Dispose));
 

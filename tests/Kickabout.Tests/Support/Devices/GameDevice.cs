@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Kickabout.Engine.Input;
+using Kickabout.Engine.Logging;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Session;
 using Kickabout.Game.Simulation;
@@ -11,15 +12,18 @@ namespace Kickabout.Tests.Support.Devices;
 /// <summary>
 /// One headless game on a device of its own, run inside an <see cref="IsolatedContext"/> and driven through
 /// <see cref="DeviceProxy"/>: it goes to the menu, takes the given profile and joins a friend match by
-/// automatic host-or-client with the room code as lobby, on the given session service.
+/// automatic host-or-client with the room code as lobby (or, with another mode, starts that mode as the
+/// menu's test buttons do), on the given session service.
 /// </summary>
 public sealed class GameDevice : IDisposable
 {
     private readonly GameFixture game;
     private readonly InputFeed feed = new() { ScreenSize = new Vector2(1280, 720) };
+    private readonly List<string> lines = [];
 
-    public GameDevice(string server, string lobby, string nickname, string team, string hat, int eyes, string simulation)
+    public GameDevice(string server, string lobby, string nickname, string team, string hat, int eyes, string simulation, string mode)
     {
+        Log.LineWritten += lines.Add;
         game = new GameFixture(settings: GameFixture.Settings with { ServerAddress = server, NetworkSimulation = simulation });
         game.Load(SceneNames.Menu);
         var gm = GameManager.Instance!;
@@ -28,9 +32,10 @@ public sealed class GameDevice : IDisposable
         gm.seleccionAct = catalogue.Selecciones.Single(s => s.eSeleccion.ToString() == team);
         gm.gorroAct = catalogue.Gorros.Single(g => g.sIDGorro == hat);
         gm.ojoAct = catalogue.Ojos.Single(o => o.iOjos == eyes);
-        gm.modoAmigos = true;
+        var gameMode = Enum.Parse<GameMode>(mode);
+        gm.modoAmigos = gameMode == GameMode.AutoHostOrClient;
         gm.sCodijoJuego = lobby;
-        gm.StartGame(GameMode.AutoHostOrClient);
+        gm.StartGame(gameMode);
     }
 
     public void Frame() => game.Runtime.RunFrame(Frames.Dt, feed);
@@ -42,6 +47,9 @@ public sealed class GameDevice : IDisposable
         else feed.Release(k);
     }
 
+    /// <summary>This device's log so far, for the message of a failed test.</summary>
+    public string LogText() => string.Join('\n', lines);
+
     public string Report()
     {
         var spawner = BasicSpawner.Instance;
@@ -49,7 +57,8 @@ public sealed class GameDevice : IDisposable
         var players = spawner?.lJugadores.Select(p => new FootballerReport(
             p.iEquipoPos, p.Transform.Position.X, p.Transform.Position.Y, p.Transform.Position.Z, p == Ctrl_Player.Mio,
             p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw)).ToArray() ?? [];
-        return JsonSerializer.Serialize(new DeviceReport(runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false, runner?.Tick ?? 0, players));
+        return JsonSerializer.Serialize(new DeviceReport(
+            game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false, runner?.Tick ?? 0, players));
     }
 
     public void Dispose()
