@@ -7,10 +7,13 @@ namespace Kickabout.Game.Session;
 /// <summary>The match's fixed places: each side's start point in its own half, the centre spot, and the scorer's celebration spot in front of the main camera.</summary>
 public static class MatchSpawnPoints
 {
-    public static readonly Vector3 InicioLado1 = new(-PitchLayout.HalfLength / 3, 0, 0);
-    public static readonly Vector3 InicioLado2 = new(PitchLayout.HalfLength / 3, 0, 0);
-    public static readonly Vector3 PuntoCentral = Vector3.Zero;
-    public static readonly Vector3 Celebracion = new(0, 0, -PitchLayout.HalfWidth / 2);
+    public static readonly Vector3 InicioLado1 = new(-PitchLayout.HalfLength / 3, PitchLayout.GrassHeight, 0);
+    public static readonly Vector3 InicioLado2 = new(PitchLayout.HalfLength / 3, PitchLayout.GrassHeight, 0);
+
+    /// <summary>The ball's place at kick-off: its centre resting on the centre spot.</summary>
+    public static readonly Vector3 PuntoCentral = new(0, PitchLayout.GrassHeight + PitchLayout.BallRadius, 0);
+
+    public static readonly Vector3 Celebracion = new(0, PitchLayout.GrassHeight, -PitchLayout.HalfWidth / 2);
 
     /// <summary>The four points as objects under <paramref name="parent"/>, in the session controller's order.</summary>
     public static List<Transform> Create(Transform parent) =>

@@ -30,7 +30,8 @@ public static class MatchTemplates
         var capsule = o.AddComponent<CharacterCollider>();
         capsule.Radius = RadioJugador;
         capsule.Height = AlturaJugador;
-        capsule.Center = new Vector3(0, AlturaJugador / 2, 0);
+        // Just clear of the grass, which is solid for the ball: the footballers run without gravity.
+        capsule.Center = new Vector3(0, AlturaJugador / 2 + 0.1f, 0);
 
         // The pitch has no ground collider: the footballers run on the grass plane without gravity.
         var mover = o.AddComponent<NetworkCharacterController>();

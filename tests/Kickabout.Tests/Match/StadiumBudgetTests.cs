@@ -18,7 +18,7 @@ public sealed class StadiumBudgetTests : IDisposable
     [Fact]
     public void Pitch_and_stadium_fit_the_budget()
     {
-        var drawn = new[] { "Match/Pitch", "Match/Stadium" }
+        var drawn = new[] { "Match/GroundLevel/Pitch", "Match/GroundLevel/Stadium" }
             .SelectMany(path => game.Runtime.Scenes.Find(path)!.GetComponentsInChildren<MeshRenderer>())
             .Where(r => r.IsActiveAndEnabled && r.Mesh is { TriangleCount: > 0 } && r.Material is not null)
             .ToList();

@@ -25,8 +25,10 @@ public static class GameScene
         lens.FieldOfView = 48;
         lens.Background = StadiumSky.Horizon;
 
-        PitchBuilder.Build(root.Transform);
-        DressForNow(StadiumBuilder.Build(root.Transform), context);
+        var ground = new GameObject("GroundLevel", root.Transform);
+        ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
+        PitchBuilder.Build(ground.Transform);
+        DressForNow(StadiumBuilder.Build(ground.Transform), context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);

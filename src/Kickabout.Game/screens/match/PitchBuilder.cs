@@ -58,7 +58,7 @@ public static class PitchBuilder
         var board = new Material("boards", new Color(30, 60, 150)) { Shininess = 0.3f };
         var parts = Boards.Select(b => (Primitives.Box(b.Size), Matrix4x4.CreateTranslation(b.Centre), (Color?)null)).ToArray();
         Part(pitch, "Boards", Primitives.Combine(parts), Vector3.Zero, board);
-        PitchColliders.AddBoards(pitch);
+        PitchColliders.AddGroundAndWalls(pitch);
     }
 
     private static void BuildGoal(GameObject pitch, string name, float side)

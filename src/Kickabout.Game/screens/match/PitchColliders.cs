@@ -6,17 +6,18 @@ using static Kickabout.Game.Screens.Match.PitchLayout;
 namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
-/// The solid parts of the pitch, from the same measures as the drawing: the boards (as walls far taller
-/// than they look, so nothing leaves the pitch over them), and each goal's posts, crossbar and net.
+/// The solid parts of the pitch, from the same measures as the drawing: the grass, the boards (as walls far
+/// taller than they look, so nothing leaves the pitch over them), and each goal's posts, crossbar and net.
 /// </summary>
 public static class PitchColliders
 {
     public const float WallColliderHeight = 40f;
     private const float NetThickness = 0.5f;
 
-    public static void AddBoards(GameObject pitch)
+    public static void AddGroundAndWalls(GameObject pitch)
     {
         var walls = new GameObject(pitch.Runtime, "Walls", pitch.Transform);
+        Box(walls, new Vector3(0, -0.5f, 0), new Vector3(Length + 2 * GoalDepth + 8, 1, Width + 8));
         foreach (var board in Boards)
         {
             var size = board.Size with { Y = WallColliderHeight };

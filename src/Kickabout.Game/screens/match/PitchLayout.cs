@@ -4,11 +4,20 @@ namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
 /// The pitch's measures in world units: the pitch runs along X (side 1 defends −X), across Z, and
-/// Y is up. The grass is at height 0. The boards and goal frames are listed here so that drawing and
+/// Y is up. The pitch is built with its grass at its own height 0 and stands in the match at world
+/// height <see cref="GrassHeight"/>. The boards and goal frames are listed here so that drawing and
 /// colliders are built from the same numbers.
 /// </summary>
 public static class PitchLayout
 {
+    /// <summary>
+    /// The grass's world height: a ball of <see cref="BallRadius"/> rests with its centre at 3.5 (where its
+    /// shadow has scale 1), pickups float at 4.6 at a footballer's waist, and only what leaves the pitch falls below 0.
+    /// </summary>
+    public const float GrassHeight = 2.3f;
+
+    public const float BallRadius = 1.2f;
+
     public const float Length = 96f;
     public const float Width = 58f;
     public const float GoalWidth = 18f;
