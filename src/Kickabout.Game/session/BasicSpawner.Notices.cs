@@ -4,6 +4,7 @@ using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Input;
 using Kickabout.Net.Session;
+using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Session;
 
@@ -34,19 +35,19 @@ public sealed partial class BasicSpawner
             partidaEncontrada = true;
         }
 
-        MatchScreenCalls.ActualizarNombres();
+        Ctrl_Game.Instance?.ActualizarNombres();
     }
 
     public void OnPlayerLeft(NetworkRunner runner, PlayerRef player)
     {
-        if (partidaEncontrada && !MatchScreenCalls.Terminado) MatchScreenCalls.MostrarJugadorDesconectado();
+        if (partidaEncontrada && Ctrl_Game.Instance is { terminado: false } game) game.MostrarJugadorDesconectado();
     }
 
     public void OnShutdown(NetworkRunner runner, ShutdownReason reason)
     {
         Log.Info(">>>>>OnShutdown partidaEncontrada:" + (partidaEncontrada ? "True" : "False") + "  shutdownReason:" + reason);
         // During the fall-back to a bot the screen is already reloading in single mode and starts its own session.
-        if (partidaEncontrada) MatchScreenCalls.ClickSalir(true);
+        if (partidaEncontrada) Ctrl_Game.Salir();
     }
 
     public void OnDisconnectedFromServer(NetworkRunner runner, NetDisconnectReason reason)
@@ -54,14 +55,14 @@ public sealed partial class BasicSpawner
         Log.Info(">>> ERROR :OnDisconnectedFromServer ");
         if (!partidaEncontrada) return;
         MarcarErrorRed();
-        MatchScreenCalls.ClickSalir(true);
+        Ctrl_Game.Salir();
     }
 
     public void OnConnectFailed(NetworkRunner runner, string address, NetConnectFailedReason reason)
     {
         Log.Info(">>> ERROR :OnConnectFailed " + reason);
         MarcarErrorRed();
-        MatchScreenCalls.ClickSalir(true);
+        Ctrl_Game.Salir();
     }
 
     public void OnInput(NetworkRunner runner, NetworkInput input) => input.Set(Ctrl_Player.ObtInputData());

@@ -21,6 +21,7 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
     public static BasicSpawner? Instance { get; private set; }
 
     public NetworkPrefab _playerTemplate = null!;
+    public NetworkPrefab? _ballTemplate;
     public Dictionary<PlayerRef, NetworkObject> _joinedCharacters = new();
     public NetworkRunner? _runner;
     public List<Ctrl_Player> lJugadores = [];

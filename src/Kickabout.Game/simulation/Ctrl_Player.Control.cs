@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Game.Session;
+using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Simulation;
 
@@ -55,7 +56,7 @@ public sealed partial class Ctrl_Player
         if (!puedoTurbo) return;
         puedoTurbo = false;
         turbo = true;
-        MatchScreenCalls.ActivarTurbo(false);
+        Ctrl_Game.Instance?.ActivarTurbo();
         Invoke(ReactivarTurbo, TiempoRecargaTurbo);
     }
 
@@ -63,7 +64,7 @@ public sealed partial class Ctrl_Player
     {
         efectoDash = false;
         puedoTurbo = true;
-        MatchScreenCalls.ActivarTurbo(true);
+        Ctrl_Game.Instance?.ActivarTurbo();
     }
 
     public void SetVelLenta() => _cc.MaxSpeed = velMaxLento;

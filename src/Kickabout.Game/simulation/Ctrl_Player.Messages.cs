@@ -5,6 +5,7 @@ using Kickabout.Engine.Physics;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Session;
 using Kickabout.Net.Messages;
+using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Simulation;
 
@@ -39,6 +40,9 @@ public sealed partial class Ctrl_Player
         this.iOjos = iOjos;
     }
 
+    /// <summary>On the host: tells every device that this footballer is back at its place after a goal.</summary>
+    public void EnviarReiniciarPosicion() => Rpc(RPC_ReiniciarPosicion);
+
     /// <summary>The host has put this footballer back at its place after a goal.</summary>
     [Rpc(RpcSources.StateAuthority, RpcTargets.All)]
     public void RPC_ReiniciarPosicion()
@@ -49,7 +53,7 @@ public sealed partial class Ctrl_Player
         efectoGol = false;
         anim.SetTrigger("normal");
         goCamPersonal?.SetActive(false);
-        MatchScreenCalls.OcultarPanelGol();
+        Ctrl_Game.Instance?.pGol?.GameObject.SetActive(false);
         EsperarDesbloquear();
         if (AudioManager.Instance is { } audio) audio.PlayMusic(audio.musicaMundo1, 1);
     }

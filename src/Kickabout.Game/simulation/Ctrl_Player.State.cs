@@ -2,6 +2,8 @@ using Kickabout.Engine.Logging;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Session;
 using Kickabout.Net.State;
+using Kickabout.Game.Audio;
+using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Simulation;
 
@@ -59,11 +61,11 @@ public sealed partial class Ctrl_Player
     private void GolMetido()
     {
         Log.Info("gol metido!");
-        MatchScreenCalls.ActualizarPuntuacion();
+        Ctrl_Game.Instance?.ActualizarPuntuacion();
         AnimacionGol();
         var scorerIsMine = this == Mio;
         (scorerIsMine ? Contrario : Mio)?.Llorar();
-        MatchScreenCalls.PlayGolSound(scorerIsMine);
+        if (Ctrl_Game.Instance is { } game) AudioManager.Instance?.PlaySound(scorerIsMine ? game.audio_Gol : game.audio_Gol_contra);
     }
 
     private void NombreCambiado()
@@ -75,7 +77,7 @@ public sealed partial class Ctrl_Player
     public void OnNombreCambiado()
     {
         Log.Info("OnNombreCambiado");
-        MatchScreenCalls.ActualizarNombres();
+        Ctrl_Game.Instance?.ActualizarNombres();
     }
 
     private void SetEquipo() => OnSetEquipo();
@@ -97,7 +99,7 @@ public sealed partial class Ctrl_Player
     {
         Log.Info("OnEfectoMareado");
         partMareado?.SetActive(efectoMareado);
-        if (efectoMareado) MatchScreenCalls.PlayDisparoSound();
+        if (efectoMareado && Ctrl_Game.Instance is { } game) AudioManager.Instance?.PlaySound(game.audio_disparo);
     }
 
     private void EfectoDash() => OnEfectoDash();
@@ -106,7 +108,7 @@ public sealed partial class Ctrl_Player
 
     public void OnItemCambiado()
     {
-        if (this == Mio) MatchScreenCalls.SetItemAct(itemDisponible);
+        if (this == Mio) Ctrl_Game.Instance?.SetItemAct(itemDisponible);
         if (isIA) EsperarUsarObjetoBot();
     }
 
@@ -116,7 +118,7 @@ public sealed partial class Ctrl_Player
 
     private void ActivarPorteria() => OnActivarPorteria();
 
-    public void OnActivarPorteria() => MatchScreenCalls.SetPorteriaJugadorSmall(iEquipoPos, porteriaActivada);
+    public void OnActivarPorteria() => Ctrl_Game.Instance?.SetPorteriaJugadorSmall(iEquipoPos, porteriaActivada);
 
     private void EquipoCambiado()
     {
@@ -132,7 +134,10 @@ public sealed partial class Ctrl_Player
 
     private void EnemigoEncontrado() => OnEnemigoEncontrado();
 
-    public void OnEnemigoEncontrado() => MatchScreenCalls.ActualizarContrario();
+    /// <summary>The searching screen shows the rival that was found.</summary>
+    public void OnEnemigoEncontrado()
+    {
+    }
 
     private void CodigoReplay() => OnCodigoReplay();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Input;
 using Kickabout.Game.Session;
+using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Simulation;
 
@@ -65,7 +66,7 @@ public sealed partial class Ctrl_Player
                 idFingerMoving = -1;
             }
 
-            MatchScreenCalls.RecolocarJoystick();
+            Ctrl_Game.Instance?.RecolocarJoystick();
             return;
         }
 
@@ -76,7 +77,7 @@ public sealed partial class Ctrl_Player
         }
 
         var d = dedo - vPosIni;
-        if (!MatchScreenCalls.Pausado)
+        if (Ctrl_Game.Instance is not { pausado: true })
         {
             anguloObj = MathF.Atan2(d.Y, d.X) * GradosPorRad - 90;
             fuerzaAct = MathF.Min(d.Length(), FuerzaMax);
@@ -84,7 +85,7 @@ public sealed partial class Ctrl_Player
 
         if (d.Length() > DistanciaSeguir) vPosIni = (1 - MezclaBase) * vPosIni + MezclaBase * dedo;
         GirarHaciaObjetivo();
-        MatchScreenCalls.ColocarJoystick(dedo, vPosIni);
+        Ctrl_Game.Instance?.ColocarJoystick(dedo, vPosIni);
     }
 
     /// <summary>Arrow keys and WASD hold the stick fully over in their direction while no finger drives it.</summary>
@@ -103,7 +104,7 @@ public sealed partial class Ctrl_Player
         }
 
         teclado = true;
-        if (MatchScreenCalls.Pausado) return;
+        if (Ctrl_Game.Instance is { pausado: true }) return;
         if (x != 0 || y != 0) anguloObj = MathF.Atan2(y, x) * GradosPorRad - 90;
         fuerzaAct = FuerzaMax;
         GirarHaciaObjetivo();

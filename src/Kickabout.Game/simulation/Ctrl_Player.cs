@@ -9,6 +9,7 @@ using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Session;
 using Kickabout.Net.Motion;
 using Kickabout.Net.Objects;
+using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Simulation;
 
@@ -78,6 +79,6 @@ public sealed partial class Ctrl_Player : NetworkBehaviour
         Rpc(RPC_SetTeam, (int)(gm?.seleccionAct?.eSeleccion ?? Seleccion.seleccion.none));
         Rpc(RPC_SetGorro, gm?.gorroAct?.sIDGorro ?? "");
         Rpc(RPC_SetOjos, gm?.ojoAct?.iOjos ?? 0);
-        MatchScreenCalls.SetCamera(iEquipoPos);
+        Ctrl_Game.Instance?.SetCamera(iEquipoPos);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
-using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Match;
@@ -28,19 +27,23 @@ public static class GameScene
         var ground = new GameObject("GroundLevel", root.Transform);
         ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
         PitchBuilder.Build(ground.Transform);
-        DressForNow(StadiumBuilder.Build(ground.Transform), context);
+        var dressing = StadiumBuilder.Build(ground.Transform);
+        BuildController(root.Transform, dressing, context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }
 
-    /// <summary>Until the match controller dresses the sides by their players: the local team on side 1, the next team of the catalogue on side 2.</summary>
-    private static void DressForNow(StadiumDressing dressing, SceneContext context)
+    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, SceneContext context)
     {
-        var teams = context.Catalogue.Selecciones;
-        var home = GameManager.Instance?.seleccionAct ?? teams[0];
-        var index = teams.ToList().IndexOf(home);
-        dressing.Dress(1, home.matCampo1);
-        dressing.Dress(2, teams[(index + 1) % teams.Count].matCampo1);
+        var o = new GameObject("MatchController", parent);
+        o.SetActive(false);
+        var game = o.AddComponent<Ctrl_Game>();
+        game.lMREstadioP1 = dressing.lMREstadioP1;
+        game.lMREstadioP2 = dressing.lMREstadioP2;
+        game.lPowerUps = [.. context.Catalogue.PowerUps];
+        game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
+        o.SetActive(true);
+        return game;
     }
 }

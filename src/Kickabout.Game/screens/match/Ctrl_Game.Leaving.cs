@@ -1,0 +1,52 @@
+using System.Globalization;
+using Kickabout.Game.Services;
+using Kickabout.Game.Session;
+using Kickabout.Game.Simulation;
+using Kickabout.Services.Analytics;
+
+namespace Kickabout.Game.Screens.Match;
+
+// The home button with its confirmation, leaving, and the rival-disconnected notice.
+public sealed partial class Ctrl_Game
+{
+    public void ClickSalir1() => goPSalir?.SetActive(true);
+
+    public void ClickSalirNo() => goPSalir?.SetActive(false);
+
+    /// <summary>The player leaves a match by choice: the goals so far and the whole seconds played are reported.</summary>
+    public void SalirQueriendo()
+    {
+        ServicesManager.Instance?.ReportEvent("match_cancel",
+        [
+            new Parameter("player_goals", (Ctrl_Player.Mio?.numGoles ?? 0).ToString(CultureInfo.InvariantCulture)),
+            new Parameter("rival_goals", (Ctrl_Player.Contrario?.numGoles ?? 0).ToString(CultureInfo.InvariantCulture)),
+            new Parameter("time_until_cancel", ((int)tPartido).ToString(CultureInfo.InvariantCulture)),
+        ]);
+        ClickSalir(false);
+    }
+
+    /// <summary>Back to the menu, ending the session. The argument has no effect.</summary>
+    public void ClickSalir(bool sinIntersticial) => Salir();
+
+    /// <summary>The rival-disconnected notice's OK: the player who stayed wins by forfeit.</summary>
+    public void ClickOkRivalSalido()
+    {
+        goJugadorDesconectado?.SetActive(false);
+        TerminarPartido(true, true);
+    }
+
+    public void MostrarJugadorDesconectado() => goJugadorDesconectado?.SetActive(true);
+
+    /// <summary>Leaves for the menu from anywhere in the match, with or without a match controller.</summary>
+    public static void Salir()
+    {
+        Engine.Runtime.Current.Scenes.LoadScene(SceneNames.Menu);
+        if (BasicSpawner.Instance is { } spawner)
+        {
+            spawner.Desconectar();
+            Engine.Core.GameObject.Destroy(spawner.GameObject);
+        }
+
+        ServicesManager.Instance?.ReportEvent("button_tap", [new Parameter("button_screen_name", "game_screen"), new Parameter("button_name", "exit_btn")]);
+    }
+}

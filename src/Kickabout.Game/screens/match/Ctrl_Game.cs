@@ -1,0 +1,168 @@
+using System.Numerics;
+using Kickabout.Engine.Animation;
+using Kickabout.Engine.Audio;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+using Kickabout.Engine.UI;
+using Kickabout.Game.Audio;
+using Kickabout.Game.Content.Sounds;
+using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Session;
+using Kickabout.Game.Simulation;
+
+namespace Kickabout.Game.Screens.Match;
+
+/// <summary>
+/// The match screen's controller: its HUD, the score, the goal count on the host, the end of the match, the
+/// match clock and the ways out. The other match code writes its slots and calls it through <see cref="Instance"/>.
+/// Lists by side have entry 0 for side 1 and entry 1 for side 2.
+/// </summary>
+public sealed partial class Ctrl_Game : Component
+{
+    public static Ctrl_Game? Instance { get; private set; }
+
+    public List<UiText> lTxtGoles = [];
+    public List<UiImage> lImgEquipos = [];
+    public List<WorldText> lTxtNombres = [];
+    public List<WorldText> lTxtEquipos = [];
+    public UiImage? botTurbo;
+    public UiImage? botItem;
+    public List<GameObject> lCamaras = [];
+    public UiImage? imgJoytickArea;
+    public UiImage? imgJoytick;
+    public Vector3 vPosJoystick;
+    public List<PowerUp> lPowerUps = [];
+    public List<Seleccion?> lSelecciones = [null, null];
+    public List<List<MeshRenderer>> lMREstadio = [];
+    public List<MeshRenderer> lMREstadioP1 = [];
+    public List<MeshRenderer> lMREstadioP2 = [];
+    public List<Animator> lAnimPorterias = [];
+    public Ctrl_PanelGol? pGol;
+    public GameObject? goPSalir;
+    public Ctrl_FinPartido? finPartido;
+    public int numGolesGanar = 5;
+    public GameObject? goControles;
+    public GameObject? goBotHome;
+    public bool pausado = true;
+    public AudioClip? audio_Gol;
+    public AudioClip? audio_Gol_contra;
+    public AudioClip? audio_silbato;
+    public Ctrl_Buscando? cBuscando;
+    public Ctrl_Buscando? cBuscandoAmigos;
+    public List<float> lAnguloIniPers = [90, -90];
+    public bool terminado;
+    public List<GameObject> lGoPosPorterias = [];
+    public GameObject? goCountdown;
+    public GameObject? goItemRecogido;
+    public UiImage? itemOutline;
+    public List<Color> lColoresOutlineItem = [new(255, 255, 255, 120), new(255, 214, 64)];
+    public AudioClip? audio_porteriaPeq;
+    public AudioClip? audio_porteriaGran;
+    public AudioClip? audio_disparo;
+    public AudioClip? audio_turbo;
+    public AudioClip? audio_grande;
+    public float tPartido;
+    public GameObject? goJugadorDesconectado;
+
+    /// <summary>The share button of the friend searching screen.</summary>
+    public GameObject? goShare;
+
+    protected override void Awake()
+    {
+        var sounds = SoundBank.Instance;
+        audio_Gol ??= sounds.GoalFor;
+        audio_Gol_contra ??= sounds.GoalAgainst;
+        audio_silbato ??= sounds.Whistle;
+        audio_porteriaPeq ??= sounds.GoalShrink;
+        audio_porteriaGran ??= sounds.GoalGrow;
+        audio_disparo ??= sounds.Shot;
+        audio_turbo ??= sounds.Speed;
+        audio_grande ??= sounds.Strength;
+    }
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        Instance = this;
+        if (imgJoytickArea?.GetComponent<UiRect>() is { } area) vPosJoystick = new Vector3(area.Position, 0);
+        lMREstadio = [lMREstadioP1, lMREstadioP2];
+        pausado = true;
+        AudioManager.Instance?.PlayMusic(AudioManager.Instance.musicaMundo1, 1);
+        if (GameManager.Instance is { modoAmigos: true })
+        {
+            cBuscandoAmigos?.GameObject.SetActive(true);
+            cBuscando = cBuscandoAmigos;
+        }
+        else
+        {
+            cBuscando?.GameObject.SetActive(true);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!pausado) tPartido += Runtime.Clock.DeltaTime;
+        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Space))
+        {
+            Engine.Logging.Log.Info("-SPace!");
+            ClickTurbo();
+        }
+    }
+
+    /// <summary>Each nickname label shows its player's name, turned half a turn for side 2's camera.</summary>
+    public void ActualizarNombres()
+    {
+        var jugadores = BasicSpawner.Instance?.lJugadores ?? [];
+        var escala = Ctrl_Player.Mio is { iEquipoPos: 2 } ? new Vector3(-1, -1, 1) : Vector3.One;
+        for (var i = 0; i < lTxtNombres.Count && i < jugadores.Count; i++)
+        {
+            lTxtNombres[i].Text = jugadores[i].nickname;
+            lTxtNombres[i].Transform.LocalScale = escala;
+        }
+    }
+
+    /// <summary>Only the camera of this index is on.</summary>
+    public void SetCamera(int iCamera)
+    {
+        for (var i = 0; i < lCamaras.Count; i++) lCamaras[i].SetActive(i == iCamera);
+    }
+
+    /// <summary>The stick's base and knob back at rest.</summary>
+    public void RecolocarJoystick()
+    {
+        var rest = new Vector2(vPosJoystick.X, vPosJoystick.Y);
+        if (imgJoytickArea?.GetComponent<UiRect>() is { } area) area.Position = rest;
+        if (imgJoytick?.GetComponent<UiRect>() is { } knob) knob.Position = rest;
+    }
+
+    /// <summary>The knob at the finger and the base at <paramref name="baseStick"/>, both screen pixels from the bottom-left.</summary>
+    public void ColocarJoystick(Vector2 dedo, Vector2 baseStick)
+    {
+        if (imgJoytick?.GetComponent<UiRect>() is { } knob) knob.Position = EnLienzo(dedo);
+        if (imgJoytickArea?.GetComponent<UiRect>() is { } area) area.Position = EnLienzo(baseStick);
+    }
+
+    // The stick's images sit in a full-screen rectangle, anchored at its top-left corner.
+    private Vector2 EnLienzo(Vector2 pixels)
+    {
+        var screen = Runtime.Input.ScreenSize;
+        var scale = 1 / Canvas.ScaleFor(screen);
+        return new Vector2(pixels.X * scale, (screen.Y - pixels.Y) * scale);
+    }
+
+    public void MostrarControles(bool mostrar)
+    {
+        goControles?.SetActive(mostrar);
+        goBotHome?.SetActive(mostrar);
+    }
+
+    /// <summary>The friend has come: the friend searching screen's share button goes.</summary>
+    public void Player2Encontrado() => goShare?.SetActive(false);
+}
