@@ -5,11 +5,12 @@ using Kickabout.Game.Audio;
 using Kickabout.Game.Content.Figure;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Simulation;
+using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Session;
 
-// The kick-off, the goal count and the put-back after a goal, all on the host. The bot, its fall-back wait
-// and the power-up loop come with their own work.
+// The bot, the kick-off, the goal count and the put-back after a goal, all on the host. The bot's brain, its
+// fall-back wait and the power-up loop come with their own work.
 public sealed partial class BasicSpawner
 {
     private const int PuntoCentral = 2;
@@ -69,9 +70,17 @@ public sealed partial class BasicSpawner
         lPowerUps = [];
     }
 
-    /// <summary>Adds the bot as the second footballer, on the host of a single-mode session.</summary>
+    /// <summary>Adds the bot as the second footballer, on the host of a single-mode session, and kicks off.</summary>
     public void AddBot()
     {
+        var n = _joinedCharacters.Count;
+        var inicio = lGoSpawnPoints[n].Position;
+        var bot = _runner!.Spawn(_playerTemplate, inicio, Quaternion.Identity, PlayerRef.None,
+            (_, o) => o.GetComponent<Ctrl_Player>()!.iEquipoPos = n + 1);
+        bot.GetComponent<Ctrl_Player>()!.IniciarBot();
+        bot.Transform.Position = inicio;
+        IniciarPartido();
+        Ctrl_Game.Instance?.ActualizarNombres();
     }
 
     /// <summary>Outside a friend match: falls back to a bot when no rival came within <see cref="tVsBot"/> seconds.</summary>

@@ -11,7 +11,7 @@ namespace Kickabout.Tests.Session;
 public sealed class SingleSessionTests
 {
     [Fact]
-    public void A_single_match_puts_one_footballer_of_side_one_at_the_first_start_point_and_sends_nothing()
+    public void A_single_match_puts_the_player_on_side_one_and_the_bot_on_side_two_and_sends_nothing()
     {
         using var embeddedPort = new UdpClient();
         embeddedPort.Client.Bind(new IPEndPoint(IPAddress.Loopback, 7777));
@@ -19,10 +19,16 @@ public sealed class SingleSessionTests
         match.Step(30);
 
         var spawner = match.Spawner;
-        var player = Assert.Single(spawner.lJugadores);
+        Assert.Equal(2, spawner.lJugadores.Count);
+        var (player, bot) = (spawner.lJugadores[0], spawner.lJugadores[1]);
         Assert.Same(Ctrl_Player.Mio, player);
-        Assert.Equal(1, player.iEquipoPos);
+        Assert.Same(Ctrl_Player.Contrario, bot);
+        Assert.Equal((1, false), (player.iEquipoPos, player.isIA));
+        Assert.Equal((2, true), (bot.iEquipoPos, bot.isIA));
         Assert.Equal(MatchSpawnPoints.InicioLado1, player.Transform.Position);
+        Assert.Equal(MatchSpawnPoints.InicioLado2, bot.Transform.Position);
+        Assert.NotEqual("", bot.gorro);
+        Assert.NotEqual(0, bot.iEquipo);
         Assert.Single(spawner._joinedCharacters);
         Assert.Equal(spawner._runner!.LocalPlayer, spawner._player);
         Assert.False(spawner.partidaEncontrada);

@@ -39,7 +39,7 @@ public sealed class TwoDeviceMatchTests : IDisposable
         steps.Until(() => host.Report().Players.Count == 2 && client.Report().Players.Count == 2 &&
                           client.Report().Players.All(p => p.Nickname != "") && host.Report().Players.All(p => p.Nickname != ""),
             what: "both footballers with their nicknames on both devices");
-        steps.Step(30);
+        steps.Until(() => !host.Report().Pausado && !client.Report().Pausado, what: "the kick-off");
 
         foreach (var report in new[] { host.Report(), client.Report() })
         {
@@ -103,7 +103,7 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var client = Device("SLOW01", "Client", "br", "-none", 2, bad);
         steps = new Lockstep(host, client);
         steps.Until(() => host.Report().Players.Count == 2 && client.Report().Players.Count == 2, maxSeconds: 20, what: "both footballers");
-        steps.Step(60);
+        steps.Until(() => !host.Report().Pausado && !client.Report().Pausado, maxSeconds: 20, what: "the kick-off");
 
         var start = Side(client.Report(), 2);
         var hostTick = host.Report().Tick;

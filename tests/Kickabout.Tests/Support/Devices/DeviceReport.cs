@@ -1,7 +1,8 @@
 namespace Kickabout.Tests.Support.Devices;
 
 /// <summary>What a device shows of its match, carried out of its load context as JSON.</summary>
-public sealed record DeviceReport(string Scene, bool ErrorRed, bool IsHost, bool PartidaEncontrada, int Tick, IReadOnlyList<FootballerReport> Players);
+public sealed record DeviceReport(
+    string Scene, bool ErrorRed, bool IsHost, bool PartidaEncontrada, bool Pausado, int Tick, IReadOnlyList<FootballerReport> Players);
 
 /// <summary>One footballer as a device has it, in that device's <c>lJugadores</c> order.</summary>
 public sealed record FootballerReport(

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Kickabout.Engine.Input;
 using Kickabout.Engine.Logging;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Session;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Session;
@@ -58,7 +59,8 @@ public sealed class GameDevice : IDisposable
             p.iEquipoPos, p.Transform.Position.X, p.Transform.Position.Y, p.Transform.Position.Z, p == Ctrl_Player.Mio,
             p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw)).ToArray() ?? [];
         return JsonSerializer.Serialize(new DeviceReport(
-            game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false, runner?.Tick ?? 0, players));
+            game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false,
+            Ctrl_Game.Instance?.pausado ?? true, runner?.Tick ?? 0, players));
     }
 
     public void Dispose()
