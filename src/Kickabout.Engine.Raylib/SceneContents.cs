@@ -4,10 +4,10 @@ using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>What a frame draws in 3D, gathered in one pass over the scenes' components.</summary>
+/// <summary>What a frame draws in 3D: the drawing camera, then the rest in one pass over the scenes' components.</summary>
 internal sealed class SceneContents
 {
-    /// <summary>The enabled camera with the highest depth.</summary>
+    /// <summary>The camera that draws: <see cref="Rendering.Camera.Main"/>.</summary>
     public Camera? Camera { get; private set; }
 
     public Light? Light { get; private set; }
@@ -22,7 +22,7 @@ internal sealed class SceneContents
 
     public void Gather(Runtime runtime)
     {
-        Camera = null;
+        Camera = Camera.Main(runtime);
         Light = null;
         Renderers.Clear();
         ParticleSystems.Clear();
@@ -34,9 +34,6 @@ internal sealed class SceneContents
             {
                 case MeshRenderer { Mesh.TriangleCount: > 0, Material: not null } renderer:
                     Renderers.Add(renderer);
-                    break;
-                case Camera camera when Camera is null || camera.Depth > Camera.Depth:
-                    Camera = camera;
                     break;
                 case Light light when Light is null:
                     Light = light;
