@@ -20,6 +20,9 @@ internal sealed class SceneContents
 
     public List<TrailRenderer> Trails { get; } = new();
 
+    /// <summary>Enabled world texts with something to show.</summary>
+    public List<WorldText> WorldTexts { get; } = new();
+
     public void Gather(Runtime runtime)
     {
         Camera = Camera.Main(runtime);
@@ -27,6 +30,7 @@ internal sealed class SceneContents
         Renderers.Clear();
         ParticleSystems.Clear();
         Trails.Clear();
+        WorldTexts.Clear();
         foreach (var component in runtime.Scenes.FindObjectsOfType<Component>())
         {
             if (!component.IsActiveAndEnabled) continue;
@@ -43,6 +47,9 @@ internal sealed class SceneContents
                     break;
                 case TrailRenderer trail:
                     Trails.Add(trail);
+                    break;
+                case WorldText { Text.Length: > 0, FontSize: > 0 } text:
+                    WorldTexts.Add(text);
                     break;
             }
         }
