@@ -32,7 +32,7 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     {
         contents.Gather(runtime);
         var camera = contents.Camera;
-        if (camera is not null) QueueTexts(camera.Transform.Position, frame);
+        if (camera is not null) Prepare(camera.Transform.Position, frame);
         Rl.ClearBackground((camera?.Background ?? NoCameraBackground).ToRaylib());
         if (camera is null) return;
 
@@ -112,11 +112,17 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     }
 
     /// <summary>
-    /// Queues the world texts with the see-through meshes, each over its picture's quad scaled to the text's size.
-    /// Pictures of new texts are rendered into textures here, which cannot happen inside the 3D pass.
+    /// Does the GPU work that cannot happen inside the pass: uploads pictures changed since the last frame (an
+    /// upload rebinds textures behind the shader's back) and renders the pictures of new world texts. The texts
+    /// are queued with the see-through meshes, each over its picture's quad scaled to the text's size.
     /// </summary>
-    private void QueueTexts(Vector3 eye, long frame)
+    private void Prepare(Vector3 eye, long frame)
     {
+        foreach (var renderer in contents.Renderers)
+        {
+            if (renderer.Material!.Texture is { } picture) textures.Get(picture, frame);
+        }
+
         foreach (var text in contents.WorldTexts)
         {
             var picture = texts.Get(text, frame);
