@@ -6,7 +6,7 @@ using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>The match screen: a lit pitch in a dressed stadium under a broadcast camera. The back key returns home.</summary>
+/// <summary>The match screen: a lit pitch in a dressed stadium under the broadcast cameras. The back key returns home.</summary>
 public static class GameScene
 {
     public static void Build(SceneContext context)
@@ -18,16 +18,10 @@ public static class GameScene
         sun.Transform.Rotation = Transform.LookRotation(new Vector3(0.35f, -1f, 0.55f), Vector3.UnitY);
         sun.AddComponent<Light>().Intensity = 1.05f;
 
-        var camera = new GameObject("MainCamera", root.Transform);
-        camera.Transform.Position = new Vector3(0, 48, -76);
-        camera.Transform.LookAt(new Vector3(0, 3, 6));
-        var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 48;
-        lens.Background = StadiumSky.Horizon;
-
         var ground = new GameObject("GroundLevel", root.Transform);
         ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
         PitchBuilder.Build(ground.Transform);
+        MatchCameras.Build(ground.Transform);
         DressForNow(StadiumBuilder.Build(ground.Transform), context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
