@@ -14,7 +14,7 @@ public static class MatchCameras
 {
     public const float FieldOfView = 48f;
 
-    /// <summary>Where side 1's view starts.</summary>
+    /// <summary>Where side 1's view starts: low enough that on a 16:9 screen its zoom climbs to about 41.</summary>
     private static readonly Vector3 Side1Start = new(0, 30, -76);
 
     /// <summary>The way side 1's view looks: as from (0, 48, −76) towards (0, 3, 6).</summary>
