@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-tick"] = NetTickBench.Run,
     ["net-bandwidth"] = NetBandwidthBench.Run,
     ["net-relay"] = NetRelayBench.Run,
+    ["match-frame"] = MatchFrameBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

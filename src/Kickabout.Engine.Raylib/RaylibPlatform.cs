@@ -39,7 +39,7 @@ public sealed class RaylibPlatform : IPlatform
             textures = new TextureCache();
             font = new UiFont(options.UiFontTtf);
             texts = new UiTextPainter(font);
-            scene = new SceneRenderer(textures);
+            scene = new SceneRenderer(textures, font);
             ui = new UiRenderer(new UiImagePainter(textures), texts, new UiParticlePainter(textures));
             if (options.OpenAudio) audio = AudioOutput.TryOpen();
         }

@@ -4,10 +4,10 @@ using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>What a frame draws in 3D, gathered in one pass over the scenes' components.</summary>
+/// <summary>What a frame draws in 3D: the drawing camera, then the rest in one pass over the scenes' components.</summary>
 internal sealed class SceneContents
 {
-    /// <summary>The enabled camera with the highest depth.</summary>
+    /// <summary>The camera that draws: <see cref="Rendering.Camera.Main"/>.</summary>
     public Camera? Camera { get; private set; }
 
     public Light? Light { get; private set; }
@@ -20,13 +20,17 @@ internal sealed class SceneContents
 
     public List<TrailRenderer> Trails { get; } = new();
 
+    /// <summary>Enabled world texts with something to show.</summary>
+    public List<WorldText> WorldTexts { get; } = new();
+
     public void Gather(Runtime runtime)
     {
-        Camera = null;
+        Camera = Camera.Main(runtime);
         Light = null;
         Renderers.Clear();
         ParticleSystems.Clear();
         Trails.Clear();
+        WorldTexts.Clear();
         foreach (var component in runtime.Scenes.FindObjectsOfType<Component>())
         {
             if (!component.IsActiveAndEnabled) continue;
@@ -34,9 +38,6 @@ internal sealed class SceneContents
             {
                 case MeshRenderer { Mesh.TriangleCount: > 0, Material: not null } renderer:
                     Renderers.Add(renderer);
-                    break;
-                case Camera camera when Camera is null || camera.Depth > Camera.Depth:
-                    Camera = camera;
                     break;
                 case Light light when Light is null:
                     Light = light;
@@ -46,6 +47,9 @@ internal sealed class SceneContents
                     break;
                 case TrailRenderer trail:
                     Trails.Add(trail);
+                    break;
+                case WorldText { Text.Length: > 0, FontSize: > 0 } text:
+                    WorldTexts.Add(text);
                     break;
             }
         }

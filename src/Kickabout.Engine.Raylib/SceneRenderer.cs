@@ -9,9 +9,10 @@ namespace Kickabout.Engine.Raylib;
 
 /// <summary>
 /// Draws the scenes' meshes from the main camera with the lit shader: opaque ones first, then those
-/// with a see-through tint or picture, far to near, without writing depth; then particles and trails.
+/// with a see-through tint or picture and the world texts, far to near, without writing depth; then
+/// particles and trails.
 /// </summary>
-internal sealed class SceneRenderer(TextureCache textures) : IDisposable
+internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDisposable
 {
     private static readonly Color NoCameraBackground = new(24, 28, 40);
     private static readonly Comparison<BlendedDraw> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
@@ -24,12 +25,14 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
     private readonly SceneContents contents = new();
     private readonly List<BlendedDraw> blended = new();
     private readonly EffectRenderer effects = new(textures);
+    private readonly WorldTextPictures texts = new(font);
 
     /// <summary>Clears to the camera's background and draws the meshes; without a camera it only clears.</summary>
     public void Draw(Runtime runtime, long frame)
     {
         contents.Gather(runtime);
         var camera = contents.Camera;
+        if (camera is not null) Prepare(camera.Transform.Position, frame);
         Rl.ClearBackground((camera?.Background ?? NoCameraBackground).ToRaylib());
         if (camera is null) return;
 
@@ -40,7 +43,7 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
         foreach (var renderer in contents.Renderers)
         {
             var world = renderer.Transform.WorldMatrix;
-            if (IsSeeThrough(renderer.Material!, frame)) blended.Add(new BlendedDraw(Vector3.DistanceSquared(eye, world.Translation), renderer, world));
+            if (IsSeeThrough(renderer.Material!, frame)) blended.Add(new BlendedDraw(Vector3.DistanceSquared(eye, world.Translation), world, renderer, null, 0));
             else Draw(renderer, world, frame);
         }
 
@@ -48,7 +51,12 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
         {
             blended.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
-            foreach (var draw in blended) Draw(draw.Renderer, draw.World, frame);
+            foreach (var draw in blended)
+            {
+                if (draw.Renderer is { } renderer) Draw(renderer, draw.World, frame);
+                else DrawText(draw.Text!, draw.TextTexture, draw.World, frame);
+            }
+
             Rlgl.EnableDepthMask();
             blended.Clear();
         }
@@ -58,12 +66,14 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
         effects.Draw(contents.ParticleSystems, contents.Trails, camera, frame);
         Rl.EndMode3D();
         meshes.DropUnused(frame);
+        texts.DropUnused(frame);
     }
 
     public void Dispose()
     {
         shader.Dispose();
         meshes.Dispose();
+        texts.Dispose();
     }
 
     /// <summary>
@@ -101,5 +111,32 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
         shader.Draw(meshes.Get(renderer.Mesh!, frame), world);
     }
 
-    private readonly record struct BlendedDraw(float DistanceSquared, MeshRenderer Renderer, Matrix4x4 World);
+    /// <summary>
+    /// Does the GPU work that cannot happen inside the pass: uploads pictures changed since the last frame (an
+    /// upload rebinds textures behind the shader's back) and renders the pictures of new world texts. The texts
+    /// are queued with the see-through meshes, each over its picture's quad scaled to the text's size.
+    /// </summary>
+    private void Prepare(Vector3 eye, long frame)
+    {
+        foreach (var renderer in contents.Renderers)
+        {
+            if (renderer.Material!.Texture is { } picture) textures.Get(picture, frame);
+        }
+
+        foreach (var text in contents.WorldTexts)
+        {
+            var picture = texts.Get(text, frame);
+            var world = Matrix4x4.CreateScale(new Vector3(picture.Size * text.FontSize, 1)) * text.Transform.WorldMatrix;
+            blended.Add(new BlendedDraw(Vector3.DistanceSquared(eye, world.Translation), world, null, text, picture.Texture.Id));
+        }
+    }
+
+    private void DrawText(WorldText text, uint texture, in Matrix4x4 world, long frame)
+    {
+        shader.SetSurface(Color.White, texture, text.Unlit, 0f);
+        shader.Draw(meshes.Get(WorldTextPictures.Quad, frame), world);
+    }
+
+    /// <summary>A see-through mesh renderer, or a world text with its picture.</summary>
+    private readonly record struct BlendedDraw(float DistanceSquared, Matrix4x4 World, MeshRenderer? Renderer, WorldText? Text, uint TextTexture);
 }

@@ -54,6 +54,16 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
         Rl.DrawTexturePro(font.Texture, source, new Rectangle(topLeft, source.Size * scale), Vector2.Zero, 0, tint);
     }
 
+    /// <summary>Draws a run of characters on one line whose box has its top-left corner at <paramref name="pen"/>.</summary>
+    public void DrawRun(ReadOnlySpan<char> text, Vector2 pen, float size, Raylib_cs.Color tint)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune)) Draw(rune, pen, size, tint);
+            pen.X += Advance(rune) * size;
+        }
+    }
+
     public void Dispose() => Rl.UnloadFont(font);
 
     private int IndexOf(int codepoint) => glyphIndex.TryGetValue(codepoint, out var index) ? index : fallback;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Text;
 using Kickabout.Engine.UI;
 
 namespace Kickabout.Engine.Raylib;
@@ -8,15 +7,6 @@ namespace Kickabout.Engine.Raylib;
 /// <summary>Draws interface text in its box: aligned, vertically centred, wrapped and outlined as asked.</summary>
 internal sealed class UiTextPainter(UiFont font)
 {
-    private const float OutlineShare = 1f / 14f;
-    private const float Diagonal = 0.7071f;
-
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(Diagonal, Diagonal), new(-Diagonal, Diagonal), new(Diagonal, -Diagonal), new(-Diagonal, -Diagonal),
-    };
-
     private readonly ConditionalWeakTable<UiText, CachedLayout> layouts = new();
 
     public void Draw(UiText text, UiBox box, UiLook look, float canvasScale, float alpha)
@@ -26,9 +16,9 @@ internal sealed class UiTextPainter(UiFont font)
         var top = box.Center.Y - layout.Lines.Count * layout.Size / 2;
         if (text.Outline is { } outline)
         {
-            var thickness = layout.Size * OutlineShare * canvasScale * look.Scale;
+            var thickness = layout.Size * TextOutline.Share * canvasScale * look.Scale;
             var outlineTint = outline.ToRaylib(alpha, look.Brightness);
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in TextOutline.Directions)
                 DrawLines(text, layout, box, top, look, canvasScale, direction * thickness, outlineTint);
         }
 
@@ -71,11 +61,7 @@ internal sealed class UiTextPainter(UiFont font)
                 _ => box.Center.X - line.Width / 2,
             };
             var pen = look.Apply(new Vector2(x, top + i * layout.Size) * canvasScale) + pixelOffset;
-            foreach (var rune in text.Text.AsSpan(line.Start, line.Length).EnumerateRunes())
-            {
-                if (!Rune.IsWhiteSpace(rune)) font.Draw(rune, pen, pixelSize, tint);
-                pen.X += font.Advance(rune) * pixelSize;
-            }
+            font.DrawRun(text.Text.AsSpan(line.Start, line.Length), pen, pixelSize, tint);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class RaylibPlatformTests
         var camera = BuildScene(runtime);
         var path = Path.Combine(TempDir.Create(), "shots", "scene.png");
 
-        using (var platform = new RaylibPlatform(new RaylibPlatformOptions(File.ReadAllBytes(FontPath())) { OpenAudio = false }))
+        using (var platform = new RaylibPlatform(new RaylibPlatformOptions(File.ReadAllBytes(WindowShot.FontPath())) { OpenAudio = false }))
         {
             var feed = new InputFeed();
             for (var frame = 0; frame < 4; frame++)
@@ -173,15 +173,4 @@ public sealed class RaylibPlatformTests
 
     private static bool Near(Raylib_cs.Color c, Color expected, int tolerance) =>
         Math.Abs(c.R - expected.R) <= tolerance && Math.Abs(c.G - expected.G) <= tolerance && Math.Abs(c.B - expected.B) <= tolerance;
-
-    private static string FontPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "Kickabout.Game", "content", "fonts", "Comfortaa-Bold.ttf");
-            if (File.Exists(candidate)) return candidate;
-        }
-
-        throw new FileNotFoundException("Comfortaa-Bold.ttf was not found above the test folder.");
-    }
 }

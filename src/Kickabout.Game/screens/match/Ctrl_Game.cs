@@ -129,10 +129,7 @@ public sealed partial class Ctrl_Game : Component
     }
 
     /// <summary>Only the camera of this index is on.</summary>
-    public void SetCamera(int iCamera)
-    {
-        for (var i = 0; i < lCamaras.Count; i++) lCamaras[i].SetActive(i == iCamera);
-    }
+    public void SetCamera(int iCamera) => MatchCameraRig.Show(lCamaras, iCamera);
 
     /// <summary>The stick's base and knob back at rest.</summary>
     public void RecolocarJoystick()

@@ -5,7 +5,7 @@ using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>The match screen: a lit pitch in a dressed stadium under a broadcast camera. The back key returns home.</summary>
+/// <summary>The match screen: a lit pitch in a dressed stadium under the broadcast cameras. The back key returns home.</summary>
 public static class GameScene
 {
     public static void Build(SceneContext context)
@@ -17,30 +17,25 @@ public static class GameScene
         sun.Transform.Rotation = Transform.LookRotation(new Vector3(0.35f, -1f, 0.55f), Vector3.UnitY);
         sun.AddComponent<Light>().Intensity = 1.05f;
 
-        var camera = new GameObject("MainCamera", root.Transform);
-        camera.Transform.Position = new Vector3(0, 48, -76);
-        camera.Transform.LookAt(new Vector3(0, 3, 6));
-        var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 48;
-        lens.Background = StadiumSky.Horizon;
-
         var ground = new GameObject("GroundLevel", root.Transform);
         ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
         PitchBuilder.Build(ground.Transform);
+        var cameras = MatchCameras.Build(ground.Transform);
         var dressing = StadiumBuilder.Build(ground.Transform);
-        BuildController(root.Transform, dressing, context);
+        BuildController(root.Transform, dressing, cameras, context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }
 
-    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, SceneContext context)
+    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, MatchCameraRig cameras, SceneContext context)
     {
         var o = new GameObject("MatchController", parent);
         o.SetActive(false);
         var game = o.AddComponent<Ctrl_Game>();
         game.lMREstadioP1 = dressing.lMREstadioP1;
         game.lMREstadioP2 = dressing.lMREstadioP2;
+        game.lCamaras = cameras.Camaras;
         game.lPowerUps = [.. context.Catalogue.PowerUps];
         game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
         o.SetActive(true);

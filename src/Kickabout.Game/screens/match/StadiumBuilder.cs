@@ -11,11 +11,13 @@ public static class StadiumBuilder
         var stadium = new GameObject("Stadium", parent);
         var dressing = stadium.AddComponent<StadiumDressing>();
         var undressed = new Material("stadium undressed", new Color(150, 154, 164));
-        Part(stadium, "Stands", StadiumStands.Structure(), new Material("stand structure", Color.White));
+        var structure = new Material("stand structure", Color.White);
+        Part(stadium, "Stands", StadiumStands.Structure(), structure);
         foreach (var stand in StadiumLayout.Stands)
         {
             foreach (var (side, from, to) in stand.Halves())
                 dressing.Side(side).Add(Part(stadium, $"{stand.Name} dressing {side}", StadiumStands.Dressing(stand, from, to), undressed));
+            if (stand.Roofed) BuildRoof(stadium, stand, dressing, structure, undressed);
         }
 
         foreach (var side in new[] { 1, 2 })
@@ -25,6 +27,19 @@ public static class StadiumBuilder
         Part(stadium, "Lamps", StadiumFloodlights.Lamps(), new Material("lamps", Color.White) { Unlit = true }).CastsShadow = false;
         Part(stadium, "Sky", StadiumSky.Dome(), new Material("sky", Color.White) { Unlit = true }).CastsShadow = false;
         return dressing;
+    }
+
+    /// <summary>A stand's roof and the banners on its edge, shown only to cameras in front of it.</summary>
+    private static void BuildRoof(GameObject stadium, StadiumLayout.Stand stand, StadiumDressing dressing, Material structure, Material undressed)
+    {
+        var roof = new GameObject($"{stand.Name} roof", stadium.Transform);
+        Part(roof, "Canopy", StadiumStands.Canopy(stand), structure);
+        foreach (var (side, from, to) in stand.Halves())
+            dressing.Side(side).Add(Part(roof, $"Roof dressing {side}", StadiumStands.RoofDressing(stand, from, to), undressed));
+        var view = stadium.AddComponent<StadiumRoofView>();
+        view.goTecho = roof;
+        view.vBorde = stand.At(0, StadiumLayout.RoofFront, StadiumLayout.RoofFrontHeight);
+        view.vAtras = stand.Back;
     }
 
     private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Material material)

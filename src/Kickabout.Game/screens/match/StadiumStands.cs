@@ -5,8 +5,9 @@ using static Kickabout.Game.Screens.Match.StadiumLayout;
 namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
-/// The stands: one mesh of concrete steps, walls and roofs for the whole bowl, and for every half stand a dressed
-/// mesh of crowd (on the tiers) and banners (on the balcony, the back wall or the roof's edge).
+/// The stands: one mesh of concrete steps and walls for the whole bowl, and for every half stand a dressed mesh of
+/// crowd (on the tiers) and banners (on the balcony and, unroofed, the back wall). A roofed stand's canopy and the
+/// banners on its edge are meshes of their own, so the roof can be hidden from a camera behind it.
 /// </summary>
 internal static class StadiumStands
 {
@@ -31,9 +32,24 @@ internal static class StadiumStands
         var mesh = new StadiumMesh();
         foreach (var tier in new[] { LowerTier, UpperTier }) AddCrowd(mesh, stand, tier, from, to);
         AddBanner(mesh, stand, from, to, BalconyFront - Lift, LowerTier.Top, BalconyHeight);
-        if (stand.Roofed) AddBanner(mesh, stand, from, to, RoofFront - Lift, RoofFrontHeight - FasciaHeight, RoofFrontHeight);
-        else AddBanner(mesh, stand, from, to, UpperTier.End - Lift, UpperTier.Top, BackWallHeight);
+        if (!stand.Roofed) AddBanner(mesh, stand, from, to, UpperTier.End - Lift, UpperTier.Top, BackWallHeight);
         return mesh.Build($"{stand.Name} dressing");
+    }
+
+    /// <summary>A roofed stand's roof.</summary>
+    public static Mesh Canopy(Stand stand)
+    {
+        var mesh = new StadiumMesh();
+        AddRoof(mesh, stand, -stand.Reach, stand.Reach);
+        return mesh.Build($"{stand.Name} roof");
+    }
+
+    /// <summary>The banners on one stretch of a roofed stand's roof edge, textured from a dressing picture.</summary>
+    public static Mesh RoofDressing(Stand stand, float from, float to)
+    {
+        var mesh = new StadiumMesh();
+        AddBanner(mesh, stand, from, to, RoofFront - Lift, RoofFrontHeight - FasciaHeight, RoofFrontHeight);
+        return mesh.Build($"{stand.Name} roof dressing");
     }
 
     private static void AddStructure(StadiumMesh mesh, Stand stand)
@@ -49,7 +65,6 @@ internal static class StadiumStands
         Block(mesh, stand, a0, a1, LowerTier.End, BalconyFront, LowerTier.Top, Walkway);
         Block(mesh, stand, a0, a1, BalconyFront, UpperTier.Start, BalconyHeight, Trim);
         Block(mesh, stand, a0, a1, UpperTier.End, Depth, stand.Roofed ? RoofedBackWallHeight : BackWallHeight, Concrete);
-        if (stand.Roofed) AddRoof(mesh, stand, a0, a1);
     }
 
     /// <summary>A sloping canopy from the back wall out over the upper tier, with a deep edge facing the pitch.</summary>

@@ -42,7 +42,7 @@ public sealed class EffectDrawingTests
         });
         var path = Path.Combine(TempDir.Create(), "effects.png");
 
-        using (var platform = new RaylibPlatform(new RaylibPlatformOptions(File.ReadAllBytes(FontPath())) { OpenAudio = false }))
+        using (var platform = new RaylibPlatform(new RaylibPlatformOptions(File.ReadAllBytes(WindowShot.FontPath())) { OpenAudio = false }))
         {
             var feed = new InputFeed();
             for (var frame = 0; frame < 12; frame++)
@@ -106,16 +106,5 @@ public sealed class EffectDrawingTests
             camera.FieldOfView * MathF.PI / 180f, (float)Width / Height, camera.Near, camera.Far);
         var clip = Vector4.Transform(new Vector4(world, 1), view * projection);
         return new Vector2((clip.X / clip.W + 1) / 2 * Width, (1 - clip.Y / clip.W) / 2 * Height);
-    }
-
-    private static string FontPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "Kickabout.Game", "content", "fonts", "Comfortaa-Bold.ttf");
-            if (File.Exists(candidate)) return candidate;
-        }
-
-        throw new FileNotFoundException("Comfortaa-Bold.ttf was not found above the test folder.");
     }
 }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Kickabout.Engine;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Tests.Support;
+
+namespace Kickabout.Tests.Match;
+
+public sealed class StadiumRoofViewTests
+{
+    /// <summary>The roofed stand stands behind the +Z touchline, its roof's front edge 39 units out and 18 up.</summary>
+    [Theory]
+    [InlineData(-76f, 45f, true)]
+    [InlineData(0f, 45f, true)]
+    [InlineData(30f, 25f, true)]
+    [InlineData(76f, 45f, false)]
+    [InlineData(45f, 45f, false)]
+    public void TheRoofShowsOnlyToACameraInFrontOfIt(float z, float height, bool shown)
+    {
+        var runtime = new Runtime();
+        var ground = new GameObject(runtime, "GroundLevel");
+        ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
+        StadiumBuilder.Build(ground.Transform);
+        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, PitchLayout.GrassHeight + height, z);
+
+        runtime.Step();
+
+        var roof = ground.Transform.Find("Stadium/Far stand roof")!.GameObject;
+        Assert.Equal(shown, roof.ActiveSelf);
+        Assert.All(roof.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(shown, r.IsActiveAndEnabled));
+    }
+}
