@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickabout.Engine.Physics;
+using Kickabout.Engine.Rendering;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Content.Figure;
 using Kickabout.Game.Simulation;
@@ -48,5 +49,19 @@ public static class MatchTemplates
         player.anim = figure.Animator;
         player.lSkinMeshR = figure.KitRenderers;
         player.lGoEyes = figure.Eyes;
+        player.goCamPersonal = CloseUp(o);
+    }
+
+    /// <summary>The scorer's close-up: a view in front of the footballer's face that wins over the broadcast views while shown.</summary>
+    private static Engine.Core.GameObject CloseUp(Engine.Core.GameObject player)
+    {
+        var o = new Engine.Core.GameObject(player.Runtime, "CamPersonal", player.Transform);
+        o.SetActive(false);
+        o.Transform.LocalPosition = new Vector3(2.5f, 4.2f, 11);
+        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(0, 2.6f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
+        var view = o.AddComponent<VirtualCamera>();
+        view.FieldOfView = 38;
+        view.Priority = 10;
+        return o;
     }
 }
