@@ -26,15 +26,15 @@ public static class GameScene
 
         var ground = new GameObject("GroundLevel", root.Transform);
         ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
-        PitchBuilder.Build(ground.Transform);
+        var pitch = PitchBuilder.Build(ground.Transform);
         var dressing = StadiumBuilder.Build(ground.Transform);
-        BuildController(root.Transform, dressing, context);
+        BuildController(root.Transform, dressing, pitch, context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }
 
-    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, SceneContext context)
+    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, GameObject pitch, SceneContext context)
     {
         var o = new GameObject("MatchController", parent);
         o.SetActive(false);
@@ -42,6 +42,7 @@ public static class GameScene
         game.lMREstadioP1 = dressing.lMREstadioP1;
         game.lMREstadioP2 = dressing.lMREstadioP2;
         game.lPowerUps = [.. context.Catalogue.PowerUps];
+        game.lAnimPorterias = GoalAnimations.Of(pitch);
         game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
         o.SetActive(true);
         return game;
