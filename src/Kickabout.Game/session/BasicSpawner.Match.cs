@@ -111,5 +111,7 @@ public sealed partial class BasicSpawner
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
+
+        pelota.GetComponent<Ctrl_Bola>()?.EnviarReactivar();
     }
 }

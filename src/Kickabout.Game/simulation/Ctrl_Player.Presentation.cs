@@ -40,7 +40,5 @@ public sealed partial class Ctrl_Player
     }
 
     /// <summary>The ball's goal look, when this footballer has just scored.</summary>
-    private void EfectoGolPelota()
-    {
-    }
+    private void EfectoGolPelota() => Ctrl_Bola.Instance?.EfectoGol();
 }

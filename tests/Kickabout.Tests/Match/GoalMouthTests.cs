@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Game.Content.Ball;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Tests.Support;
 using static Kickabout.Tests.Engine.Physics.PhysicsScene;
@@ -23,7 +24,7 @@ public sealed class GoalMouthTests
     {
         var runtime = NewRuntime();
         PitchBuilder.Build();
-        var ball = Ball(new Vector3(x, y, z), bounciness: 0.75f, radius: R);
+        var ball = Ball(new Vector3(x, y, z), bounciness: BallTemplate.Bounciness, radius: R);
         ball.Velocity = new Vector3(vx, vy, vz);
         var log = ball.Log();
         runtime.StepSeconds(3);
