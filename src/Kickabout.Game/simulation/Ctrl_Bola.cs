@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Effects;
@@ -47,8 +48,8 @@ public sealed partial class Ctrl_Bola : NetworkBehaviour
         if (BasicSpawner.Instance is not { lGoSpawnPoints.Count: > PuntoCentral } spawner) return;
         Transform.Position = spawner.lGoSpawnPoints[PuntoCentral].Position;
         if (body is null) return;
-        body.Velocity = System.Numerics.Vector3.Zero;
-        body.AngularVelocity = System.Numerics.Vector3.Zero;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     protected override void OnDestroy()
