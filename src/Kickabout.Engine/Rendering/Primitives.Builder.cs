@@ -44,8 +44,8 @@ public static partial class Primitives
 
         /// <summary>
         /// Rings joined around the Y axis, listed from the top of the texture (v = 0) down. Column u = 0 and 1 lie on
-        /// −Z, u = 0.25 on −X, u = 0.5 on +Z, u = 0.75 on +X, so a picture reads unmirrored from outside. A ring of
-        /// radius 0 is a pole: one vertex per column, at the column's middle u, and one triangle per column.
+        /// −Z, u = 0.25 on +X, u = 0.5 on +Z, u = 0.75 on −X (see the class). A ring of radius 0 is a pole: one vertex
+        /// per column, at the column's middle u, and one triangle per column.
         /// </summary>
         public void Lathe(IReadOnlyList<Ring> rings, int segments)
         {
@@ -54,10 +54,11 @@ public static partial class Primitives
             {
                 for (var i = 0; i <= segments; i++)
                 {
-                    var u = ring.Radius == 0f ? MathF.Min((i + 0.5f) / segments, 1f) : i / (float)segments;
-                    var (sin, cos) = MathF.SinCos(u * 2f * MathF.PI);
+                    // Columns go round from −Z through −X; the picture runs the other way.
+                    var turn = ring.Radius == 0f ? MathF.Min((i + 0.5f) / segments, 1f) : i / (float)segments;
+                    var (sin, cos) = MathF.SinCos(turn * 2f * MathF.PI);
                     var around = new Vector3(-sin, 0f, -cos);
-                    Vertex(around * ring.Radius + Vector3.UnitY * ring.Y, around * ring.Normal.X + Vector3.UnitY * ring.Normal.Y, new Vector2(u, ring.V));
+                    Vertex(around * ring.Radius + Vector3.UnitY * ring.Y, around * ring.Normal.X + Vector3.UnitY * ring.Normal.Y, new Vector2(1f - turn, ring.V));
                 }
             }
 
@@ -84,7 +85,7 @@ public static partial class Primitives
             }
         }
 
-        /// <summary>A flat disc at height <paramref name="y"/> facing up or down, textured as seen from that side (picture top towards −Z from above, +Z from below).</summary>
+        /// <summary>A flat disc at height <paramref name="y"/> facing up or down, textured as seen from that side (picture top towards −Z from above, +Z from below, its left towards +X).</summary>
         public void Disc(float y, float radius, int segments, bool up)
         {
             var normal = up ? Vector3.UnitY : -Vector3.UnitY;
@@ -93,7 +94,7 @@ public static partial class Primitives
             {
                 var (sin, cos) = MathF.SinCos(i * 2f * MathF.PI / segments);
                 var p = new Vector3(-sin * radius, y, -cos * radius);
-                Vertex(p, normal, new Vector2(0.5f + p.X / (2f * radius), 0.5f + (up ? p.Z : -p.Z) / (2f * radius)));
+                Vertex(p, normal, new Vector2(0.5f - p.X / (2f * radius), 0.5f + (up ? p.Z : -p.Z) / (2f * radius)));
             }
 
             for (var i = 0; i < segments; i++)

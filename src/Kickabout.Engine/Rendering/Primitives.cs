@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Kickabout.Engine.Rendering;
 
 /// <summary>
-/// Mesh builders for a right-handed, Y-up world. Front faces wind counter-clockwise seen from outside (the OpenGL and
-/// raylib default, whose back-face culling hides the inside); normals point outwards. Texture coordinates follow the
-/// texture's pixel order: u = x / width, v = y / height, so v = 0 is row 0, the top of the picture, as a texture uploaded
-/// row 0 first is sampled. Every shape is centred on the origin. Round shapes share one wrap: u = 0 and 1 on −Z,
-/// 0.25 on −X, 0.5 on +Z, 0.75 on +X, so a picture's middle faces +Z and reads unmirrored from outside.
+/// Mesh builders for the Y-up world. Front faces wind counter-clockwise about their outward normals. Texture coordinates
+/// follow the texture's pixel order: u = x / width, v = y / height, so v = 0 is row 0, the top of the picture, as a texture
+/// uploaded row 0 first is sampled. Every shape is centred on the origin. A camera looks along its +Z with its +X to the
+/// right (right = up × forward). Round shapes share one wrap that reads unmirrored from outside: u = 0 and 1 on −Z,
+/// 0.25 on +X, 0.5 on +Z, 0.75 on −X, so a picture's middle faces +Z; their caps read unmirrored from their own side.
 /// </summary>
 public static partial class Primitives
 {

@@ -11,7 +11,8 @@ public static class MatchSessionObjects
         var session = new GameObject(parent.GameObject.Runtime, "SessionController", parent);
         session.SetActive(false);
         var spawner = session.AddComponent<BasicSpawner>();
-        spawner.plantillas_ = MatchTemplates.Create(context.Catalogue, out spawner._playerTemplate);
+        spawner.plantillas_ = MatchTemplates.Create(context.Catalogue, out spawner._playerTemplate, out var ball);
+        spawner._ballTemplate = ball;
         spawner.lGoSpawnPoints = MatchSpawnPoints.Create(points.Transform);
         session.SetActive(true);
         return spawner;

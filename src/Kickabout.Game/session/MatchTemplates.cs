@@ -2,7 +2,9 @@ using System.Numerics;
 using Kickabout.Engine.Physics;
 using Kickabout.Engine.Rendering;
 using Kickabout.Game.Content.Art;
+using Kickabout.Game.Content.Ball;
 using Kickabout.Game.Content.Figure;
+using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Motion;
 using Kickabout.Net.Objects;
@@ -10,8 +12,9 @@ using Kickabout.Net.Objects;
 namespace Kickabout.Game.Session;
 
 /// <summary>
-/// The networked templates of a match, registered in the same order on every device. The footballer is the
-/// chibi figure scaled to the pitch (about 4.5 units tall) on an upright capsule, running at 20 units/s.
+/// The networked templates of a match, registered in the same order on every device: the footballer, the chibi
+/// figure scaled to the pitch (about 4.5 units tall) on an upright capsule, running at 20 units/s, with a touch volume
+/// a little larger that tells the ball it was touched; then the ball.
 /// </summary>
 public static class MatchTemplates
 {
@@ -19,10 +22,14 @@ public static class MatchTemplates
     public const float AlturaJugador = 4.5f;
     public const float RadioJugador = 1.1f;
 
-    public static NetworkPrefabTable Create(Catalogue catalogue, out NetworkPrefab player)
+    /// <summary>How much the touch volume reaches beyond the footballer's capsule all round.</summary>
+    private const float AlcanceToque = 0.35f;
+
+    public static NetworkPrefabTable Create(Catalogue catalogue, out NetworkPrefab player, out NetworkPrefab ball)
     {
         var table = new NetworkPrefabTable();
         player = table.Add("Player", o => BuildPlayer(o, catalogue));
+        ball = table.Add("Ball", o => BallTemplate.Build(o, catalogue));
         return table;
     }
 
@@ -34,13 +41,20 @@ public static class MatchTemplates
         // Just clear of the grass, which is solid for the ball: the footballers run without gravity.
         capsule.Center = new Vector3(0, AlturaJugador / 2 + 0.1f, 0);
 
-        // The pitch has no ground collider: the footballers run on the grass plane without gravity.
+        // The footballers run on the grass plane without gravity, just clear of the ground the ball rolls on.
         var mover = o.AddComponent<NetworkCharacterController>();
         mover.Gravity = 0;
         mover.Acceleration = 120;
         mover.Braking = 10;
         mover.MaxSpeed = 20;
         mover.RotationSpeed = 15;
+
+        var touch = new Engine.Core.GameObject(o.Runtime, "Toque", o.Transform) { Tag = MatchTags.Player };
+        var volume = touch.AddComponent<CapsuleCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = RadioJugador + AlcanceToque;
+        volume.Height = AlturaJugador + 2 * AlcanceToque;
+        volume.Center = capsule.Center;
 
         var player = o.AddComponent<Ctrl_Player>();
         var figure = FigureBuilder.Build(o.Transform, "Figura", catalogue);

@@ -62,7 +62,7 @@ public sealed partial class Ctrl_Player
     public void RPC_ChutarPelota(Vector3 vFuerza)
     {
         Log.Info("RPC_ChutarPelota");
-        if (BasicSpawner.Instance?.pelota?.GetComponent<Rigidbody>() is not { } ball) return;
+        if (Ctrl_Bola.Instance?.body is not { } ball) return;
         ball.Velocity = Vector3.Zero;
         ball.AngularVelocity = Vector3.Zero;
         ball.AddForce(vFuerza, ForceMode.Force);

@@ -150,6 +150,7 @@ public sealed partial class Ctrl_Player
         yield return new WaitForSeconds(EsperaDesbloqueo);
         bloqueado = false;
         if (game is not null) game.pausado = false;
+        Ctrl_Bola.Instance?.ReactivarBola();
         AudioManager.Instance?.PlaySound(game?.audio_silbato, 1, true);
     }
 
@@ -164,7 +165,5 @@ public sealed partial class Ctrl_Player
     }
 
     /// <summary>The ball's goal look, when this footballer has just scored.</summary>
-    private void EfectoGolPelota()
-    {
-    }
+    private void EfectoGolPelota() => Ctrl_Bola.Instance?.EfectoGol();
 }

@@ -105,6 +105,26 @@ public class CatalogueContentTests
         }
     }
 
+    /// <summary>On the sphere mesh each point of a ball shows its skin's colour for that very direction, not the mirrored one.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void BallMapsWrapTheSphereTheWayTheirSkinsPointOutward(int iPelota)
+    {
+        var skin = iPelota switch { 3 => BallPatterns.Camo, 7 => BallPatterns.Fire, _ => (Func<System.Numerics.Vector3, Color>)BallPatterns.Planet };
+        var map = Content.Pelotas.Single(b => b.iPelota == iPelota).material.Texture!;
+        var sphere = Primitives.Sphere(1f, 48, 24);
+        var points = Enumerable.Range(0, sphere.Positions.Length).Where(i => MathF.Abs(sphere.Positions[i].Y) < 0.9f).ToList();
+
+        float Mismatch(Func<System.Numerics.Vector3, System.Numerics.Vector3> direction) => (float)points.Average(i =>
+            Distance(Painter.Sample(map, sphere.Uvs[i].X * map.Width, sphere.Uvs[i].Y * map.Height), skin(direction(sphere.Positions[i]))));
+
+        var own = Mismatch(p => p);
+        var mirrored = Mismatch(p => p with { X = -p.X });
+        Assert.True(own < 8f && own < mirrored / 3f, $"off by {own:F1} on average, {mirrored:F1} against the mirrored skin");
+    }
+
     [Theory]
     [InlineData(seleccion.br, 0.04f, 0.5f, "#009C3B")]
     [InlineData(seleccion.br, 0.5f, 0.2f, "#FFDF00")]

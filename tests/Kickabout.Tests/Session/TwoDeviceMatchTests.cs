@@ -78,6 +78,41 @@ public sealed class TwoDeviceMatchTests : IDisposable
     }
 
     [Fact]
+    public void At_kick_off_only_the_host_picks_the_rematch_code_and_a_touch_sounds_on_both_devices_while_the_host_moves_the_ball()
+    {
+        var host = Device("BALL01", "Host", "es", "-none", 1);
+        var steps = new Lockstep(host);
+        steps.Until(() => host.Report().Players.Count == 1, what: "the host's footballer");
+        var client = Device("BALL01", "Client", "fr", "-none", 2);
+        steps = new Lockstep(host, client);
+        steps.Until(() => host.Report().Ball is not null && client.Report().Ball is not null, maxSeconds: 20, what: "the ball on both devices");
+
+        foreach (var report in new[] { host.Report(), client.Report() })
+        {
+            Assert.Matches("^[A-Z0-9]{6}$", Side(report, 1).Replay);
+            Assert.Equal("", Side(report, 2).Replay);
+        }
+
+        // The host's footballer steps off the line; side 2 looks from the far touchline, so the client's "right" runs
+        // toward -X, at the ball on the centre spot.
+        host.Press("Up");
+        steps.Step(30);
+        host.Press("Up", false);
+        client.Press("Right");
+        steps.Until(() => host.Report().Ball![0] < -1f, maxSeconds: 3, what: "the client's footballer pushing the ball");
+        client.Press("Right", false);
+        steps.Step(120);
+
+        var onHost = host.Report();
+        var onClient = client.Report();
+        Assert.Equal((1, 1), (onHost.BallHits, onClient.BallHits));
+        Assert.Contains("PLAYER!! Toque", host.LogText());
+        Assert.DoesNotContain("PLAYER!!", client.LogText());
+        var apart = MathF.Sqrt(onHost.Ball!.Zip(onClient.Ball!, (a, b) => (a - b) * (a - b)).Sum());
+        Assert.True(apart < 1.5f, $"host {string.Join(", ", onHost.Ball!)}, client {string.Join(", ", onClient.Ball!)}");
+    }
+
+    [Fact]
     public void Devices_with_different_room_codes_do_not_meet()
     {
         var a = Device("AAAAAA", "Uno", "es", "-none", 1);

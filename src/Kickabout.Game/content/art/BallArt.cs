@@ -8,7 +8,7 @@ namespace Kickabout.Game.Content.Art;
 
 /// <summary>
 /// Ball skins. Each material's texture is a 256 × 128 equirectangular map matching <see cref="Primitives.Sphere"/>:
-/// u = 0.5 faces +Z and rises towards +X, v = 0 is the north pole (+Y). The shop picture is that map on a lit ball,
+/// u = 0.5 faces +Z and rises towards −X, v = 0 is the north pole (+Y). The shop picture is that map on a lit ball,
 /// 128 × 128.
 /// </summary>
 internal static class BallArt
@@ -51,7 +51,7 @@ internal static class BallArt
             for (var x = 0; x < MapWidth; x++)
             {
                 var (sin, cos) = MathF.SinCos(2f * MathF.PI * (x + 0.5f) / MapWidth);
-                map[x, y] = skin(new Vector3(-sin * sinPolar, cosPolar, -cos * sinPolar));
+                map[x, y] = skin(new Vector3(sin * sinPolar, cosPolar, -cos * sinPolar));
             }
         }
 
@@ -76,7 +76,7 @@ internal static class BallArt
     {
         var n = Vector3.Normalize(new Vector3(x, y, MathF.Sqrt(MathF.Max(0f, 1f - x * x - y * y))));
         var d = Vector3.Normalize(Vector3.TransformNormal(n, Turn));
-        var u = MathF.Atan2(-d.X, -d.Z) / (2f * MathF.PI);
+        var u = MathF.Atan2(d.X, -d.Z) / (2f * MathF.PI);
         var c = Painter.Sample(map, (u < 0f ? u + 1f : u) * MapWidth, MathF.Acos(Math.Clamp(d.Y, -1f, 1f)) / MathF.PI * MapHeight);
         var diffuse = 0.5f + 0.5f * MathF.Max(0f, Vector3.Dot(n, Light)) + 0.08f * MathF.Max(0f, -n.Y);
         var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(n, Halfway)), 30f) * (0.25f + 0.6f * shine);

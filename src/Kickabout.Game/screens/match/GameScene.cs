@@ -19,16 +19,16 @@ public static class GameScene
 
         var ground = new GameObject("GroundLevel", root.Transform);
         ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
-        PitchBuilder.Build(ground.Transform);
+        var pitch = PitchBuilder.Build(ground.Transform);
         var cameras = MatchCameras.Build(ground.Transform);
         var dressing = StadiumBuilder.Build(ground.Transform);
-        BuildController(root.Transform, dressing, cameras, context);
+        BuildController(root.Transform, dressing, pitch, cameras, context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }
 
-    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, MatchCameraRig cameras, SceneContext context)
+    private static Ctrl_Game BuildController(Transform parent, StadiumDressing dressing, GameObject pitch, MatchCameraRig cameras, SceneContext context)
     {
         var o = new GameObject("MatchController", parent);
         o.SetActive(false);
@@ -37,6 +37,7 @@ public static class GameScene
         game.lMREstadioP2 = dressing.lMREstadioP2;
         game.lCamaras = cameras.Camaras;
         game.lPowerUps = [.. context.Catalogue.PowerUps];
+        game.lAnimPorterias = GoalAnimations.Of(pitch);
         game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
         o.SetActive(true);
         return game;

@@ -80,6 +80,7 @@ public static class PitchBuilder
         };
         Part(goal, "Net", Primitives.Combine(netParts), Vector3.Zero, net).CastsShadow = false;
         PitchColliders.AddGoal(goal, side);
+        GoalAnimations.Attach(goal);
     }
 
     private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Vector3 position, Material material)

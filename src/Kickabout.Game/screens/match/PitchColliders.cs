@@ -7,7 +7,8 @@ namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
 /// The solid parts of the pitch, from the same measures as the drawing: the grass, the boards (as walls far
-/// taller than they look, so nothing leaves the pitch over them), and each goal's posts, crossbar and net.
+/// taller than they look, so nothing leaves the pitch over them), and each goal's posts, crossbar and net; and each
+/// goal's mouth, the trigger that tells a goal.
 /// </summary>
 public static class PitchColliders
 {
@@ -46,6 +47,21 @@ public static class PitchColliders
         Box(net, new Vector3(end * GoalDepth / 2, GoalHeight + NetThickness / 2, 0), new Vector3(GoalDepth, NetThickness, GoalWidth));
         foreach (var z in new[] { -1f, 1f })
             Box(net, new Vector3(end * GoalDepth / 2, GoalHeight / 2, z * (GoalWidth + NetThickness) / 2), new Vector3(GoalDepth, GoalHeight, NetThickness));
+        AddGoalMouth(goal, end);
+    }
+
+    /// <summary>
+    /// The goal's trigger, tagged by its end: inside the posts, the crossbar and the net, from a ball's width behind the
+    /// line, so a ball touches it only once it is wholly over the line, and never from the frame or the net's outside.
+    /// </summary>
+    private static void AddGoalMouth(GameObject goal, float end)
+    {
+        var mouth = new GameObject(goal.Runtime, "GoalMouth", goal.Transform) { Tag = MatchTags.PorteriaOf(end) };
+        const float from = 2 * BallRadius, to = GoalDepth - 0.2f;
+        var box = mouth.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(end * (from + to) / 2, GoalHeight / 2, 0);
+        box.Size = new Vector3(to - from, GoalHeight, GoalWidth - 0.2f);
     }
 
     private static void Box(GameObject parent, Vector3 centre, Vector3 size)

@@ -72,7 +72,7 @@ public class PrimitivesTests
     [Theory]
     [InlineData("sphere", 0f, 1.5f, 0f, 0f, 1f, 0f, float.NaN, 0f)] // north pole: top row of the picture
     [InlineData("sphere", 0f, 0f, 1.5f, 0f, 0f, 1f, 0.5f, 0.5f)] // the picture's middle faces +Z
-    [InlineData("sphere", 1.5f, 0f, 0f, 1f, 0f, 0f, 0.75f, 0.5f)] // and runs on towards +X
+    [InlineData("sphere", -1.5f, 0f, 0f, -1f, 0f, 0f, 0.75f, 0.5f)] // and runs on towards -X
     [InlineData("cylinder", 0f, 1f, -1f, 0f, 1f, 0f, 0.5f, 0f)] // top cap: the picture's top towards -Z
     [InlineData("cylinder", 0f, -1f, 1f, 0f, 0f, 1f, 0.5f, 1f)] // side: bottom rim at the bottom row
     [InlineData("box", -1f, 1.5f, 2f, 0f, 0f, 1f, 0f, 0f)] // front face: top-left corner
@@ -93,6 +93,46 @@ public class PrimitivesTests
             if (!float.IsNaN(u)) Assert.Equal(u, mesh.Uvs[i].X, 3);
             Assert.Equal(v, mesh.Uvs[i].Y, 3);
         });
+    }
+
+    /// <summary>
+    /// A camera placed by the engine (looking along <paramref name="look"/> with <paramref name="up"/> up) never sees a round
+    /// surface's picture mirrored: on each triangle facing it, the texture coordinates turn the same way as the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("sphere", 0f, 0f, -1f, 0f, 1f, 0f)]
+    [InlineData("sphere", -1f, 0f, 0f, 0f, 1f, 0f)]
+    [InlineData("sphere", 1f, -0.5f, 0f, 0f, 1f, 0f)]
+    [InlineData("cylinder", 0f, 0f, -1f, 0f, 1f, 0f)]
+    [InlineData("cylinder", 0f, -1f, 0f, 0f, 0f, -1f)] // the top cap from above, its top away
+    [InlineData("cylinder", 0f, 1f, 0f, 0f, 0f, 1f)] // the bottom cap from below
+    [InlineData("cone", 1f, 0f, 0f, 0f, 1f, 0f)]
+    [InlineData("capsule", 0f, 0f, -1f, 0f, 1f, 0f)]
+    [InlineData("torus", 0f, -0.3f, -1f, 0f, 1f, 0f)]
+    public void RoundShapesReadUnmirroredFromOutside(string name, float lx, float ly, float lz, float ux, float uy, float uz)
+    {
+        var mesh = Build(name).Mesh;
+        var look = Vector3.Normalize(new Vector3(lx, ly, lz));
+        var camera = Kickabout.Engine.Core.Transform.LookRotation(look, new Vector3(ux, uy, uz));
+        var right = Vector3.Transform(Vector3.UnitX, camera);
+        var down = -Vector3.Transform(Vector3.UnitY, camera);
+
+        var checkedTriangles = 0;
+        foreach (var (a, b, c) in Triangles(mesh))
+        {
+            if (Vector3.Dot(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], -look) < 1.5f) continue;
+            var us = new[] { mesh.Uvs[a].X, mesh.Uvs[b].X, mesh.Uvs[c].X };
+            if (us.Max() - us.Min() > 0.5f) continue; // across the seam
+            var screen = Cross2(Screen(b) - Screen(a), Screen(c) - Screen(a));
+            var texture = Cross2(mesh.Uvs[b] - mesh.Uvs[a], mesh.Uvs[c] - mesh.Uvs[a]);
+            if (MathF.Abs(texture) < 1e-9f) continue;
+            Assert.True(screen * texture > 0f, $"triangle {a} {b} {c} is mirrored on screen");
+            checkedTriangles++;
+        }
+
+        Assert.True(checkedTriangles > 0, "no triangle faces the camera");
+
+        Vector2 Screen(int i) => new(Vector3.Dot(mesh.Positions[i], right), Vector3.Dot(mesh.Positions[i], down));
     }
 
     [Fact]
@@ -155,6 +195,8 @@ public class PrimitivesTests
             (Primitives.Torus(1f, 0.2f), Matrix4x4.CreateScale(1f, -2f, 1f), new Color(9, 9, 9))), 0f),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
+
+    private static float Cross2(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static IEnumerable<(int A, int B, int C)> Triangles(Mesh mesh)
     {

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Kickabout.Engine.Audio;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Effects;
+using Kickabout.Engine.Physics;
+using Kickabout.Engine.Rendering;
+using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Game.Session;
+using Kickabout.Net.Objects;
+
+namespace Kickabout.Game.Simulation;
+
+/// <summary>
+/// The match ball, simulated on the host and followed by the clients: its coming into play, the touches and goals
+/// it tells (<c>Contacts</c>), its goal look (<c>GoalLook</c>) and the match-start report (<c>MatchStart</c>).
+/// </summary>
+public sealed partial class Ctrl_Bola : NetworkBehaviour
+{
+    private const int PuntoCentral = 2;
+
+    /// <summary>The ball in play on this device; unset until it comes into being here.</summary>
+    public static Ctrl_Bola? Instance { get; private set; }
+
+    public Rigidbody? body;
+    public GameObject goPartGold = null!;
+    public MeshRenderer mrBola = null!;
+    public TrailRenderer trail = null!;
+    public IReadOnlyList<AudioClip> lAudioGolpes = [];
+
+    /// <summary>The ball's shadow on the grass, which goes with the ball.</summary>
+    public Ctrl_SombraBalon? sombra;
+
+    /// <summary>The creation step, on every device: the ball takes this device's player's skin and play starts.</summary>
+    public override void Spawned()
+    {
+        body = GetComponent<Rigidbody>();
+        Instance = this;
+        if (GameManager.Instance?.pelotaAct is { } pelota) mrBola.Material = pelota.material;
+        if (Ctrl_Game.Instance is { } game) game.pausado = false;
+        ReportarInicio();
+    }
+
+    /// <summary>On the host, a ball that fell below the world is back at rest on the centre spot.</summary>
+    protected override void Update()
+    {
+        if (!IsSpawned || !Runner.IsServer || Transform.Position.Y >= 0) return;
+        if (BasicSpawner.Instance is not { lGoSpawnPoints.Count: > PuntoCentral } spawner) return;
+        Transform.Position = spawner.lGoSpawnPoints[PuntoCentral].Position;
+        if (body is null) return;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        if (sombra is not null) Destroy(sombra.GameObject);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Kickabout.Game.Content.Ball;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Tests.Support;
+using static Kickabout.Tests.Engine.Physics.PhysicsScene;
+
+namespace Kickabout.Tests.Match;
+
+/// <summary>Which balls the goal mouths tell: only one wholly over the goal line, inside the frame and the net.</summary>
+public sealed class GoalMouthTests
+{
+    private const float R = PitchLayout.BallRadius;
+
+    [Theory]
+    [InlineData(-40f, R, 0f, -30f, 0f, 0f, MatchTags.Porteria1)] // shot into the goal of side 1
+    [InlineData(40f, R, 5f, 30f, 4f, 0f, MatchTags.Porteria2)] // shot into the goal of side 2
+    [InlineData(-49.3f, R, 0f, 0f, 0f, 0f, MatchTags.Porteria1)] // at rest just wholly over the line
+    [InlineData(-48.9f, R, 0f, 0f, 0f, 0f, null)] // at rest still on the line
+    [InlineData(-48.6f, R, -6f, 0f, 0f, 4f, null)] // rolling along the line, half over it
+    [InlineData(-40f, R, 9f, -30f, 0f, 0f, null)] // straight at the post
+    [InlineData(-40f, R, 11f, -30f, 0f, 0f, null)] // wide, at the board beside the goal
+    [InlineData(-51f, 14f, 0f, 0f, 0f, 0f, null)] // dropped on the roof of the net
+    public void A_ball_touches_a_goal_mouth_only_once_wholly_over_the_line(float x, float y, float z, float vx, float vy, float vz, string? tag)
+    {
+        var runtime = NewRuntime();
+        PitchBuilder.Build();
+        var ball = Ball(new Vector3(x, y, z), bounciness: BallTemplate.Bounciness, radius: R);
+        ball.Velocity = new Vector3(vx, vy, vz);
+        var log = ball.Log();
+        runtime.StepSeconds(3);
+
+        var mouths = log.Entries.Where(e => e is { Kind: "TriggerEnter", Other: "GoalMouth" }).Select(e => e.Contact.Other.Tag);
+        Assert.Equal(tag is null ? [] : [tag], mouths);
+    }
+}
