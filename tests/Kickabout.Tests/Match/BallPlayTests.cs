@@ -13,7 +13,7 @@ public sealed class BallPlayTests
     [InlineData(1f, 1, 0)] // into side 2's goal: a goal for player index 0
     public void A_shot_into_a_goal_scores_once_for_the_other_side_and_the_ball_takes_its_goal_look_until_the_put_back(float end, int playerGoals, int rivalGoals)
     {
-        using var match = new BallMatch();
+        using var match = MatchScreen.AtBall();
         match.Ball.Transform.Position = new Vector3(end * 25f, MatchSpawnPoints.PuntoCentral.Y, 5f);
         match.Ball.body!.Velocity = new Vector3(end * 40f, 4f, -1f);
         match.StepSeconds(2.5);
@@ -34,7 +34,7 @@ public sealed class BallPlayTests
     [Fact]
     public void In_its_goal_look_the_ball_bursts_hides_and_holds_still_and_scores_no_more_until_it_is_back_in_play()
     {
-        using var match = new BallMatch();
+        using var match = MatchScreen.AtBall();
         var ball = match.Ball;
         var burst = ball.goPartGold.GetComponent<ParticleSystem>()!;
         Assert.False(ball.goPartGold.ActiveSelf);
@@ -71,7 +71,7 @@ public sealed class BallPlayTests
     [Fact]
     public void A_ball_below_the_world_is_back_on_the_centre_spot_at_rest()
     {
-        using var match = new BallMatch();
+        using var match = MatchScreen.AtBall();
         var ball = match.Ball;
         ball.Transform.Position = new Vector3(12f, -2f, 5f);
         ball.body!.Velocity = new Vector3(4f, -30f, 2f);

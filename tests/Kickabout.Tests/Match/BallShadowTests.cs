@@ -12,7 +12,7 @@ public sealed class BallShadowTests
     [InlineData(11.5f, 2f)]
     public void The_shadow_lies_on_the_grass_under_the_ball_wider_the_higher_it_flies_and_shows_only_with_the_ball(float height, float scale)
     {
-        using var match = new BallMatch();
+        using var match = MatchScreen.AtBall();
         var ball = match.Ball;
         var sombra = ball.sombra!;
         ball.body!.Constraints = RigidbodyConstraints.FreezeAll;
@@ -34,7 +34,7 @@ public sealed class BallShadowTests
     [Fact]
     public void The_shadow_goes_with_the_ball()
     {
-        using var match = new BallMatch();
+        using var match = MatchScreen.AtBall();
         var sombra = match.Ball.sombra!;
         match.Spawner._runner!.Despawn(match.Ball.Object);
         match.Step();

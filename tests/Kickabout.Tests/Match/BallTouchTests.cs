@@ -22,7 +22,7 @@ public sealed class BallTouchTests
     [InlineData(-20f, 0f, 2f)] // with the strength power-up
     public void A_touch_sounds_and_pushes_the_ball_by_sixteen_times_the_run_and_as_much_up_for_one_step(float vx, float vz, float fuerza)
     {
-        using var match = new BallMatch();
+        using var match = MatchScreen.AtBall();
         var rival = match.Rival;
         rival._cc.Velocity = new Vector3(vx, 0f, vz);
         rival.m_fuerza = fuerza;

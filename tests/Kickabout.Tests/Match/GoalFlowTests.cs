@@ -5,20 +5,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class GoalFlowTests
 {
-    private static MatchScreen AtPlay()
-    {
-        var match = new MatchScreen();
-        try
-        {
-            match.StepUntil(() => !match.Controller.pausado);
-            return match;
-        }
-        catch
-        {
-            match.Dispose();
-            throw;
-        }
-    }
+    private static MatchScreen AtPlay() => MatchScreen.AtBall();
 
     [Fact]
     public void A_goal_blocks_both_players_and_puts_them_back_after_four_seconds_and_play_resumes_two_seconds_later()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Input;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Services;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Session;
 using Kickabout.Game.Simulation;
@@ -9,15 +10,38 @@ using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Match;
 
-/// <summary>The real match screen, headless, in single mode against the bot, from the moment the bot is on the pitch.</summary>
+/// <summary>
+/// The real match screen, headless, in single mode against the bot (standing still: a bot without a brain), with
+/// the long-lived managers (services ready, sound on), from the moment the bot is on the pitch and the kick-off begins.
+/// </summary>
 public sealed class MatchScreen : IDisposable
 {
     public MatchScreen()
     {
         Game = new GameFixture().Load(SceneNames.Menu);
+        ManagerObject.CreateServicesManager(Game.Context);
+        ManagerObject.CreateAudioManager();
         GameManager.Instance!.StartGame(GameMode.Single);
-        Game.Runtime.StepUntil(() => BasicSpawner.Instance?.Runtime == Game.Runtime && Spawner.lJugadores.Count == 2, 10);
+        Game.Runtime.StepUntil(() => BasicSpawner.Instance?.Runtime == Game.Runtime && Spawner.lJugadores.Count == 2 &&
+                                     ServicesManager.Instance is { isServicesReady_: true }, 10);
         KickOffAt = Game.Runtime.Clock.Time;
+    }
+
+    /// <summary>The match screen once the kick-off's ball is on the centre spot; <paramref name="beforeBall"/> may set the match up first.</summary>
+    public static MatchScreen AtBall(Action<MatchScreen>? beforeBall = null)
+    {
+        var match = new MatchScreen();
+        try
+        {
+            beforeBall?.Invoke(match);
+            match.StepUntil(() => Ctrl_Bola.Instance is { IsSpawned: true } ball && ball.Runtime == match.Game.Runtime);
+            return match;
+        }
+        catch
+        {
+            match.Dispose();
+            throw;
+        }
     }
 
     public GameFixture Game { get; }
@@ -36,6 +60,12 @@ public sealed class MatchScreen : IDisposable
     public Ctrl_Player Player => Spawner.lJugadores[0];
 
     public Ctrl_Player Bot => Spawner.lJugadores[1];
+
+    public Ctrl_Player Rival => Bot;
+
+    public Ctrl_Bola Ball => Ctrl_Bola.Instance!;
+
+    public (int Player, int Rival) Goals => (Player.numGoles, Rival.numGoles);
 
     public void Step(int frames = 1) => Game.Runtime.Step(frames, Feed);
 

@@ -16,7 +16,7 @@ public sealed class MatchStartTests
     [InlineData(false, false, "player")]
     public void As_the_ball_comes_play_starts_the_teams_and_the_rival_are_reported_and_a_friend_matchs_host_picks_the_rematch_code(bool amigos, bool bot, string status)
     {
-        using var match = new BallMatch(m =>
+        using var match = MatchScreen.AtBall(m =>
         {
             var gm = GameManager.Instance!;
             gm.modoAmigos = amigos;
