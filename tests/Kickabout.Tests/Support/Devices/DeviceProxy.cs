@@ -19,6 +19,9 @@ public sealed class DeviceProxy : IFrameStepped, IDisposable
 
     public void Frame() => Call(nameof(GameDevice.Frame));
 
+    /// <summary>"attack", "idle" or "off".</summary>
+    public void Autopilot(string mode) => Call(nameof(GameDevice.Autopilot), mode);
+
     public void Press(string key, bool down = true) => Call(nameof(GameDevice.Press), key, down);
 
     public DeviceReport Report() => JsonSerializer.Deserialize<DeviceReport>((string)Call(nameof(GameDevice.Report))!)!;

@@ -25,6 +25,13 @@ public sealed class GameDevice : IDisposable
     private readonly InputFeed feed = new() { ScreenSize = new Vector2(1280, 720) };
     private readonly List<string> lines = [];
     private readonly HashSet<AudioSource> hitsHeard = [];
+    private readonly Dictionary<Ctrl_Player, bool> goalFlags = [];
+    private readonly List<EndShown> ends = [];
+    private Autopilot? autopilot;
+    private int goalLooks;
+    private int resets;
+    private double? winningGoalAt;
+    private int linesRead;
 
     public GameDevice(string server, string lobby, string nickname, string team, string hat, int eyes, string simulation, string mode)
     {
@@ -46,12 +53,26 @@ public sealed class GameDevice : IDisposable
 
     public void Frame()
     {
+        autopilot?.Steer(feed, Ctrl_Bola.Instance?.Transform.Position);
         game.Runtime.RunFrame(Frames.Dt, feed);
+        FollowTheStory();
         if (AudioManager.Instance is not { } audio) return;
         foreach (var source in audio.GameObject.Components.OfType<AudioSource>())
         {
             if (source.Clip is { } clip && SoundBank.Instance.BallHits.Contains(clip)) hitsHeard.Add(source);
         }
+    }
+
+    /// <summary>Scripted play for this device's footballer: attack the ball, or stand clear in a corner; none hands the stick back.</summary>
+    public void Autopilot(string mode)
+    {
+        feed.FingerUp(0);
+        autopilot = mode switch
+        {
+            "attack" => new Autopilot { Attacking = true },
+            "idle" => new Autopilot(),
+            _ => null,
+        };
     }
 
     public void Press(string key, bool down)
@@ -70,11 +91,34 @@ public sealed class GameDevice : IDisposable
         var runner = spawner?._runner;
         var players = spawner?.lJugadores.Select(p => new FootballerReport(
             p.iEquipoPos, p.Transform.Position.X, p.Transform.Position.Y, p.Transform.Position.Z, p == Ctrl_Player.Mio,
-            p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw, p.codigoSiguienteReplay)).ToArray() ?? [];
+            p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw, p.codigoSiguienteReplay, p.numGoles)).ToArray() ?? [];
         var ball = Ctrl_Bola.Instance?.Transform.Position;
         return JsonSerializer.Serialize(new DeviceReport(
             game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false,
-            Ctrl_Game.Instance?.pausado ?? true, runner?.Tick ?? 0, players, ball is { } b ? [b.X, b.Y, b.Z] : null, hitsHeard.Count));
+            Ctrl_Game.Instance?.pausado ?? true, runner?.Tick ?? 0, players, ball is { } b ? [b.X, b.Y, b.Z] : null, hitsHeard.Count,
+            new MatchStory(goalLooks, resets, winningGoalAt, ends)));
+    }
+
+    private void FollowTheStory()
+    {
+        if (BasicSpawner.Instance is not { } spawner || Ctrl_Game.Instance is not { } controller) return;
+        var now = game.Runtime.Clock.Time;
+        foreach (var player in spawner.lJugadores)
+        {
+            var was = goalFlags.GetValueOrDefault(player);
+            if (player.efectoGol && !was) goalLooks++;
+            if (!player.efectoGol && was) resets++;
+            goalFlags[player] = player.efectoGol;
+            if (winningGoalAt is null && player.numGoles >= controller.numGolesGanar) winningGoalAt = now;
+        }
+
+        // Every opening of the end screen logs its line; a second one in a match would be a fault.
+        for (; linesRead < lines.Count; linesRead++)
+        {
+            if (!lines[linesRead].Contains("] Match over: ", StringComparison.Ordinal)) continue;
+            var r = controller.finPartido!.Resultado!.Value;
+            ends.Add(new EndShown(now, r.Ganar, r.Renuncia));
+        }
     }
 
     public void Dispose()
