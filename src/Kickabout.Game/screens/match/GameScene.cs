@@ -43,6 +43,7 @@ public static class GameScene
         game.lMREstadioP2 = dressing.lMREstadioP2;
         game.lPowerUps = [.. context.Catalogue.PowerUps];
         game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
+        Hud.MatchHud.Build(game, context.Catalogue);
         o.SetActive(true);
         return game;
     }
