@@ -53,7 +53,7 @@ public static partial class MatchHud
         Image(dash.GameObject, "Disc", Center, Vector2.Zero, new Vector2(148), Color.White, 74, HudArt.Disc("dash", DashOrange));
         Image(dash.GameObject, "Bolt", Center, new Vector2(0, -16), new Vector2(78), Color.White, texture: HudArt.Bolt);
         var label = LocalisedText(dash.GameObject, "Label", Center, new Vector2(0, 40), new Vector2(128, 32), "match_dash", 26, Theme.Text);
-        label.Outline = Theme.Outline.WithAlpha(0.8f);
+        (label.Outline, label.Wrap) = (Theme.Outline.WithAlpha(0.8f), true);
         game.botTurbo = ring;
     }
 
@@ -65,7 +65,7 @@ public static partial class MatchHud
         var item = ClickButton(slot.GameObject, "Item", Center, Vector2.Zero, new Vector2(112), Color.White, game.ClickItem, 56);
         Pop(item.GameObject, 0.3f);
         var tag = Image(slot.GameObject, "Tag", Bottom, new Vector2(0, 14), new Vector2(92, 30), Theme.Night.WithAlpha(0.85f), 15);
-        LocalisedText(tag.GameObject, "Label", Center, Vector2.Zero, new Vector2(88, 28), "match_item", 20, Theme.Text);
+        LocalisedText(tag.GameObject, "Label", Center, Vector2.Zero, new Vector2(84, 28), "match_item", 20, Theme.Text).Wrap = true;
         game.itemOutline = slot;
         game.botItem = item.GetComponent<UiImage>();
         game.goItemRecogido = BuildItemCollected(slot.GameObject);
@@ -95,7 +95,7 @@ public static partial class MatchHud
         stars.SizeOverLifetime = new Curve((0f, 0.4f), (0.25f, 1f), (1f, 0.2f));
         stars.Texture = EffectTextures.Star;
         var note = LocalisedText(burst, "NewItem", Center, new Vector2(0, -98), new Vector2(220, 36), "match_new_item", 26, Theme.Accent);
-        note.Outline = Theme.Outline;
+        (note.Outline, note.Wrap) = (Theme.Outline, true);
         Pop(note.GameObject, 0.2f);
         burst.SetActive(false);
         return burst;

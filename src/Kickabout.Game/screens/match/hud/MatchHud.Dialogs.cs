@@ -56,7 +56,7 @@ public static partial class MatchHud
         var badge = Image(card.GameObject, "Badge", Top, new Vector2(0, -52), new Vector2(104), Color.White, 52, badgeDisc);
         badge.Shadow = 8;
         Image(badge.GameObject, "Icon", Center, new Vector2(0, -2), new Vector2(58), Color.White, texture: badgeIcon);
-        LocalisedText(card.GameObject, "Title", Top, new Vector2(0, 64), new Vector2(560, 56), titleCode, 42, Theme.Ink);
+        LocalisedText(card.GameObject, "Title", Top, new Vector2(0, 64), new Vector2(560, 56), titleCode, 42, Theme.Ink).Wrap = true;
         var body = LocalisedText(card.GameObject, "Body", Top, new Vector2(0, 126), new Vector2(540, 90), bodyCode, 28, Theme.Ink.WithAlpha(0.7f));
         body.Wrap = true;
         return card.GameObject;

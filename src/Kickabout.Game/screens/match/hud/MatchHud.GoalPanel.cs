@@ -36,7 +36,7 @@ public static partial class MatchHud
     {
         var banner = Strip(panel, "Banner", 0.5f, BannerY, BannerHeight);
         var slide = banner.AddComponent<TweenUiPosition>();
-        (slide.From, slide.To, slide.Duration, slide.Ease) = (new Vector2(-1600, BannerY), new Vector2(0, BannerY), 0.45f, Ease.BackOut);
+        (slide.From, slide.To, slide.Duration, slide.Ease) = (new Vector2(-2400, BannerY), new Vector2(0, BannerY), 0.45f, Ease.BackOut);
         gol.lGoGolFavor.Add(Band(banner, "ForBand", ForBand.Value, Color.White));
         gol.lGoGolContra.Add(Band(banner, "AgainstBand", AgainstBand.Value, Color.Hex("#9AA6C2")));
         gol.lImgBanderas = [BigFlag(banner, "FlagLeft", Left, 40), BigFlag(banner, "FlagRight", Right, -40)];
