@@ -14,7 +14,7 @@ namespace Kickabout.Game.Screens.Match.Hud;
 public static partial class MatchHud
 {
     /// <summary>Where the stick rests, in canvas units from the top-left corner.</summary>
-    public static readonly Vector2 StickRest = new(190, Engine.UI.Canvas.ReferenceHeight - 170);
+    private static readonly Vector2 StickRest = new(190, Engine.UI.Canvas.ReferenceHeight - 170);
 
     private static readonly Color DashOrange = Color.Hex("#FF8A1F");
 
