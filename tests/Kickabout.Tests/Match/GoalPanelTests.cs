@@ -7,7 +7,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class GoalPanelTests : IDisposable
 {
-    private readonly MatchScreen match = new();
+    private readonly MatchHudScreen match = new();
 
     public void Dispose() => match.Dispose();
 

@@ -5,7 +5,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class KickOffCountdownTests : IDisposable
 {
-    private readonly MatchScreen match = new();
+    private readonly MatchHudScreen match = new();
 
     public void Dispose() => match.Dispose();
 

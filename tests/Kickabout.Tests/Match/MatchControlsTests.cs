@@ -7,7 +7,7 @@ namespace Kickabout.Tests.Match;
 public sealed class MatchControlsTests : IDisposable
 {
     private static readonly Vector2 Screen = new(1280, 720);
-    private readonly MatchScreen match = new();
+    private readonly MatchHudScreen match = new();
 
     public void Dispose() => match.Dispose();
 
@@ -17,7 +17,7 @@ public sealed class MatchControlsTests : IDisposable
     [InlineData(5.1, 1f, true)]
     public void After_a_dash_the_dash_button_is_faded_and_locked_until_it_is_ready_again(double after, float alpha, bool interactable)
     {
-        var player = match.WaitForFootballer();
+        var player = match.Player;
         var group = match.Controller.botTurbo!.GetComponent<UiGroup>()!;
         Assert.Equal((1f, true), (group.Alpha, group.Interactable));
 
@@ -54,7 +54,7 @@ public sealed class MatchControlsTests : IDisposable
     [Fact]
     public void No_part_of_the_dash_or_item_button_can_start_the_stick()
     {
-        var player = match.WaitForFootballer();
+        var player = match.Player;
         var game = match.Controller;
         game.SetItemAct((int)PowerUp.ePowerUp.turbo);
 

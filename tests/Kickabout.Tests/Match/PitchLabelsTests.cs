@@ -5,7 +5,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class PitchLabelsTests : IDisposable
 {
-    private readonly MatchScreen match = new();
+    private readonly MatchHudScreen match = new();
 
     public void Dispose() => match.Dispose();
 
@@ -38,7 +38,7 @@ public sealed class PitchLabelsTests : IDisposable
     [InlineData(2, -1f)]
     public void The_names_turn_half_a_turn_for_side_twos_camera(int side, float flip)
     {
-        var player = match.WaitForFootballer();
+        var player = match.Player;
         player.iEquipoPos = side;
 
         match.Controller.ActualizarNombres();

@@ -64,7 +64,8 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Environment.SetEnvironmentVariable("LC_ALL", oldLocale);
-        foreach (var o in Runtime.Scenes.Persistent.Roots.ToArray()) Kickabout.Engine.Core.GameObject.Destroy(o);
+        // Destroying everything clears the static instances that name this runtime's objects.
+        foreach (var o in Runtime.Scenes.Active.Roots.Concat(Runtime.Scenes.Persistent.Roots).ToArray()) Kickabout.Engine.Core.GameObject.Destroy(o);
         Runtime.Step();
     }
 }
