@@ -20,16 +20,23 @@ public sealed class MatchHudScreen : IDisposable
         Game.Runtime.StepUntil(() => ServicesManager.Instance is { isServicesReady_: true }, 10);
         GameManager.Instance!.currentGameMode = GameMode.Single;
         Game.Load(SceneNames.Game);
-        Game.Runtime.StepUntil(() => BasicSpawner.Instance?.Runtime == Game.Runtime && BasicSpawner.Instance.lJugadores.Count == 1, 10);
+        // The statics may still name an earlier test's objects until this runtime's come into being.
+        Game.Runtime.StepUntil(() => Ctrl_Player.Mio?.Runtime == Game.Runtime && BasicSpawner.Instance!.lJugadores.Contains(Ctrl_Player.Mio), 10);
     }
 
     public GameFixture Game { get; }
 
     public Ctrl_Game Controller => Ctrl_Game.Instance!;
 
-    public Ctrl_Player Player => BasicSpawner.Instance!.lJugadores[0];
+    /// <summary>This device's footballer.</summary>
+    public Ctrl_Player Player => Ctrl_Player.Mio!;
 
     public void StepSeconds(double seconds) => Game.Runtime.StepSeconds(seconds);
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        // A screen change the test asked for happens first, so the objects it builds go with the rest.
+        Game.Runtime.Step();
+        Game.Dispose();
+    }
 }
