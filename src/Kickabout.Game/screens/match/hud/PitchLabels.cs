@@ -14,9 +14,9 @@ public static class PitchLabels
     private const float EquipoAltura = 2f;
     private const float Elevacion = 0.03f;
 
-    private const float DesdeCentro = 24f;
-    private const float NombreZ = -21f;
-    private const float EquipoZ = -24.5f;
+    private const float DesdeCentro = 22f;
+    private const float NombreZ = -19f;
+    private const float EquipoZ = -22.5f;
 
     /// <summary>Lies the text plane on the ground, face up.</summary>
     private static readonly Quaternion Tumbado = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
