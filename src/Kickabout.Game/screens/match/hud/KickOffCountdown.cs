@@ -9,8 +9,8 @@ namespace Kickabout.Game.Screens.Match.Hud;
 /// <summary>Each time it is shown: "3", "2", "1", each popping in, then the localised "GO!" until it is hidden.</summary>
 public sealed class KickOffCountdown : Component
 {
-    public const float PasoSegundos = 0.55f;
-    public const int Desde = 3;
+    private const float PasoSegundos = 0.55f;
+    private const int Desde = 3;
 
     public UiText? txtNumero;
     public GameObject? goYa;
