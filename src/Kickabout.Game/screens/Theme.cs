@@ -14,6 +14,7 @@ public static class Theme
     public static readonly Color Play = Color.Hex("#36C45A");
     public static readonly Color Accent = Color.Hex("#FFC42E");
     public static readonly Color Secondary = Color.Hex("#5B7CFA");
+    public static readonly Color Danger = Color.Hex("#E5484D");
     public static readonly Color Text = Color.White;
     public static readonly Color Outline = Color.Hex("#0D1C48");
 

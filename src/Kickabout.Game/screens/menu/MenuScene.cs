@@ -6,6 +6,7 @@ using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
+using static Kickabout.Game.Screens.ScreenUi;
 
 namespace Kickabout.Game.Screens.Menu;
 
@@ -60,7 +61,7 @@ public static class MenuScene
         var notice = panel.AddComponent<Ctrl_CambioRanking>();
         notice.imgEquipo = Image(panel.GameObject, "Flag", Left, new Vector2(20, 0), new Vector2(96, 64), Color.White, 8);
         notice.lGoSubida.Add(Text(panel.GameObject, "Up", Center, new Vector2(10, -30), new Vector2(120, 40), "↑", 34, Theme.Play).GameObject);
-        notice.lGoBajada.Add(Text(panel.GameObject, "Down", Center, new Vector2(10, -30), new Vector2(120, 40), "↓", 34, Color.Hex("#E5484D")).GameObject);
+        notice.lGoBajada.Add(Text(panel.GameObject, "Down", Center, new Vector2(10, -30), new Vector2(120, 40), "↓", 34, Theme.Danger).GameObject);
         notice.txtPosicion = Text(panel.GameObject, "Position", Center, new Vector2(10, 18), new Vector2(140, 50), "", 40, Theme.Ink);
         var close = Button(panel.GameObject, "Close", Right, new Vector2(-16, 0), new Vector2(64, 64), Theme.Secondary, notice.ClickCerrar, 32);
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 30, Theme.Text);
@@ -73,14 +74,5 @@ public static class MenuScene
         var button = Button(parent, name, Left, new Vector2(index * 170, 0), new Vector2(156, 56), Theme.Secondary, onClick, 16);
         button.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         Label(button.GameObject, textCode, 24);
-    }
-
-    private static void Label(GameObject button, string textCode, float size)
-    {
-        var label = Fill(button, "Label", 6).AddComponent<UiText>();
-        label.FontSize = size;
-        label.Color = Theme.Text;
-        label.Outline = Theme.Outline.WithAlpha(0.6f);
-        label.AddComponent<SetText>().textCode = textCode;
     }
 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+using Kickabout.Engine.UI;
+using Kickabout.Game.Audio;
+using Kickabout.Game.Core.Localisation;
+using static Kickabout.Engine.UI.UiBuilder;
+
+namespace Kickabout.Game.Screens;
+
+/// <summary>Interface pieces every screen builds with: localised texts and labels, and buttons that click.</summary>
+public static class ScreenUi
+{
+    /// <summary>A button's label in the current language, filling it with a small inset.</summary>
+    public static UiText Label(GameObject button, string textCode, float size)
+    {
+        var label = Fill(button, "Label", 6).AddComponent<UiText>();
+        label.FontSize = size;
+        label.Color = Theme.Text;
+        label.Outline = Theme.Outline.WithAlpha(0.6f);
+        label.AddComponent<SetText>().textCode = textCode;
+        return label;
+    }
+
+    /// <summary>A text that shows the code's text in the current language.</summary>
+    public static UiText LocalisedText(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        string textCode, float fontSize, Color color)
+    {
+        var text = Text(parent, name, anchor, position, size, "", fontSize, color);
+        text.AddComponent<SetText>().textCode = textCode;
+        return text;
+    }
+
+    /// <summary>A rounded button that plays the click sound, then runs <paramref name="onClick"/>.</summary>
+    public static UiButton ClickButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Color color, Action onClick, float cornerRadius = 18) =>
+        Button(parent, name, anchor, position, size, color, () =>
+        {
+            AudioManager.Instance?.PlayClick();
+            onClick();
+        }, cornerRadius);
+}

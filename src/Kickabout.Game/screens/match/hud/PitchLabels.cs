@@ -1,0 +1,44 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Rendering;
+
+namespace Kickabout.Game.Screens.Match.Hud;
+
+/// <summary>
+/// Each side's nickname and, nearer the camera, its team name, lying flat on the grass of its own half near the
+/// near touchline, read from side 1's camera: local +Y points to world +Z and the face points up.
+/// </summary>
+public static class PitchLabels
+{
+    private const float NombreAltura = 3f;
+    private const float EquipoAltura = 2f;
+    private const float Elevacion = 0.03f;
+
+    private const float DesdeCentro = 22f;
+    private const float NombreZ = -19f;
+    private const float EquipoZ = -22.5f;
+
+    /// <summary>Lies the text plane on the ground, face up.</summary>
+    private static readonly Quaternion Tumbado = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+
+    public static void Build(Transform parent, Ctrl_Game game)
+    {
+        var y = PitchLayout.GrassHeight + Elevacion;
+        for (var side = 1; side <= 2; side++)
+        {
+            var x = PitchLayout.EndOf(side) * DesdeCentro;
+            game.lTxtNombres.Add(Label(parent, $"Nickname{side}", new Vector3(x, y, NombreZ), NombreAltura));
+            game.lTxtEquipos.Add(Label(parent, $"Team{side}", new Vector3(x, y, EquipoZ), EquipoAltura));
+        }
+    }
+
+    private static WorldText Label(Transform parent, string name, Vector3 position, float size)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.Position = position;
+        o.Transform.Rotation = Tumbado;
+        var text = o.AddComponent<WorldText>();
+        (text.FontSize, text.Color, text.Outline) = (size, Color.White, Theme.Outline);
+        return text;
+    }
+}
