@@ -7,7 +7,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class GoalPanelTests : IDisposable
 {
-    private readonly MatchHudScreen match = new();
+    private readonly MatchScreen match = new();
 
     public void Dispose() => match.Dispose();
 

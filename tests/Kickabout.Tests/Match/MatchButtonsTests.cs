@@ -9,7 +9,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class MatchButtonsTests : IDisposable
 {
-    private readonly MatchHudScreen match = new();
+    private readonly MatchScreen match = new();
 
     public void Dispose() => match.Dispose();
 

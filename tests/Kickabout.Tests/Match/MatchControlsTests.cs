@@ -7,7 +7,7 @@ namespace Kickabout.Tests.Match;
 public sealed class MatchControlsTests : IDisposable
 {
     private static readonly Vector2 Screen = new(1280, 720);
-    private readonly MatchHudScreen match = new();
+    private readonly MatchScreen match = new();
 
     public void Dispose() => match.Dispose();
 

@@ -84,5 +84,10 @@ public sealed class MatchScreen : IDisposable
         return SinceKickOff;
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        // A screen change the test asked for happens first, so the objects it builds go with the rest.
+        Game.Runtime.Step();
+        Game.Dispose();
+    }
 }

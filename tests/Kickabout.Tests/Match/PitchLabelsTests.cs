@@ -5,7 +5,7 @@ namespace Kickabout.Tests.Match;
 
 public sealed class PitchLabelsTests : IDisposable
 {
-    private readonly MatchHudScreen match = new();
+    private readonly MatchScreen match = new();
 
     public void Dispose() => match.Dispose();
 
