@@ -13,14 +13,14 @@ namespace Kickabout.Game.Session;
 
 /// <summary>
 /// The networked templates of a match, registered in the same order on every device: the footballer, the chibi
-/// figure scaled to the pitch (about 4.5 units tall) on an upright capsule, running at 20 units/s, with a touch volume
+/// figure scaled to the pitch (about 5.6 units tall) on an upright capsule, running at 20 units/s, with a touch volume
 /// a little larger that tells the ball it was touched; then the ball.
 /// </summary>
 public static class MatchTemplates
 {
-    public const float EscalaFigura = 2.9f;
-    public const float AlturaJugador = 4.5f;
-    public const float RadioJugador = 1.1f;
+    public const float EscalaFigura = 3.6f;
+    public const float AlturaJugador = 5.6f;
+    public const float RadioJugador = 1.35f;
 
     /// <summary>How much the touch volume reaches beyond the footballer's capsule all round.</summary>
     private const float AlcanceToque = 0.35f;
@@ -71,8 +71,8 @@ public static class MatchTemplates
     {
         var o = new Engine.Core.GameObject(player.Runtime, "CamPersonal", player.Transform);
         o.SetActive(false);
-        o.Transform.LocalPosition = new Vector3(2.5f, 4.2f, 11);
-        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(0, 2.6f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
+        o.Transform.LocalPosition = new Vector3(3, 5.2f, 13.5f);
+        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(0, 3.3f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
         var view = o.AddComponent<VirtualCamera>();
         view.FieldOfView = 38;
         view.Priority = 10;

@@ -28,4 +28,15 @@ public sealed class PresentationTests
         Assert.All(match.Controller.lMREstadio[0], r => Assert.Same(home.matCampo1, r.Material));
         Assert.Same(botTeam, match.Controller.lSelecciones[1]);
     }
+
+    [Fact]
+    public void At_the_kick_off_each_side_faces_the_goal_it_attacks()
+    {
+        using var match = new MatchScreen();
+        match.StepSeconds(2.5);
+        var forward1 = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, match.Player.Transform.Rotation);
+        var forward2 = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, match.Bot.Transform.Rotation);
+        Assert.True(forward1.X > 0.99f, $"side 1 faces {forward1}");
+        Assert.True(forward2.X < -0.99f, $"side 2 faces {forward2}");
+    }
 }

@@ -50,8 +50,8 @@ public sealed partial class Ctrl_Game : Component
     public AudioClip? audio_silbato;
     public Ctrl_Buscando? cBuscando;
     public Ctrl_Buscando? cBuscandoAmigos;
-    // Each side faces the goal it attacks: side 1 toward +X, side 2 toward −X.
-    public List<float> lAnguloIniPers = [-90, 90];
+    // Each side faces the goal it attacks (a turn of +90° about Y faces +X): side 1 toward +X, side 2 toward −X.
+    public List<float> lAnguloIniPers = [90, -90];
     public bool terminado;
     public List<GameObject> lGoPosPorterias = [];
     public GameObject? goCountdown;
