@@ -66,13 +66,16 @@ public static class MatchTemplates
         player.goCamPersonal = CloseUp(o);
     }
 
-    /// <summary>The scorer's close-up: a view in front of the footballer's face that wins over the broadcast views while shown.</summary>
+    /// <summary>
+    /// The scorer's close-up: a view in front of the footballer that wins over the broadcast views while shown, with the
+    /// footballer low on the left, clear of the goal banner.
+    /// </summary>
     private static Engine.Core.GameObject CloseUp(Engine.Core.GameObject player)
     {
         var o = new Engine.Core.GameObject(player.Runtime, "CamPersonal", player.Transform);
         o.SetActive(false);
-        o.Transform.LocalPosition = new Vector3(3, 5.2f, 13.5f);
-        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(0, 3.3f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
+        o.Transform.LocalPosition = new Vector3(2, 4, 22);
+        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(-5f, 10.5f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
         var view = o.AddComponent<VirtualCamera>();
         view.FieldOfView = 38;
         view.Priority = 10;

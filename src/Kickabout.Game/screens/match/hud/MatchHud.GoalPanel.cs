@@ -12,7 +12,7 @@ namespace Kickabout.Game.Screens.Match.Hud;
 // scorer's big flag at each end and a goal-for or goal-against look, and the score below it.
 public static partial class MatchHud
 {
-    private const float BannerY = -60;
+    private const float BannerY = -150;
     private const float BannerHeight = 210;
 
     private static readonly Lazy<Texture2D> ForBand = new(() => Theme.VerticalGradient("goal_band_for", Color.Hex("#FFD94A"), Color.Hex("#FF9A1F")));
@@ -93,7 +93,7 @@ public static partial class MatchHud
     // Both flags and both numbers; each number has its pop, which grows to a peak when the number changes.
     private static void BuildPanelScore(GameObject panel, Ctrl_PanelGol gol)
     {
-        var card = Image(panel, "Score", Center, new Vector2(0, BannerY + BannerHeight / 2 + 100), new Vector2(430, 110), Theme.Panel, 34);
+        var card = Image(panel, "Score", Center, new Vector2(0, BannerY + BannerHeight / 2 + 90), new Vector2(430, 110), Theme.Panel, 34);
         card.Shadow = 12;
         gol.lImgBandera = [Flag(card.GameObject, "Flag1", Left, 16, null), Flag(card.GameObject, "Flag2", Right, -16, null)];
         Text(card.GameObject, "Separator", Center, new Vector2(0, -3), new Vector2(28, 60), "–", 48, Theme.Secondary);
