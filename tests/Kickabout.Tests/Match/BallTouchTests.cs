@@ -45,6 +45,5 @@ public sealed class BallTouchTests
                     MathF.Abs(change.Y - expected.Y) < gravity + 0.15f, $"changed by {change}, expected {expected}");
     }
 
-    private static int HitsPlaying() =>
-        AudioManager.Instance!.GameObject.Components.OfType<AudioSource>().Count(s => s.IsPlaying && SoundBank.Instance.BallHits.Contains(s.Clip!));
+    private static int HitsPlaying() => SoundBank.Instance.BallHits.Sum(MatchScreen.Playing);
 }

@@ -67,6 +67,11 @@ public sealed class MatchScreen : IDisposable
 
     public (int Player, int Rival) Goals => (Player.numGoles, Rival.numGoles);
 
+    /// <summary>How many of the audio manager's channels are playing <paramref name="clip"/> now.</summary>
+    public static int Playing(Kickabout.Engine.Audio.AudioClip clip) =>
+        Kickabout.Game.Audio.AudioManager.Instance!.GameObject.Components.OfType<Kickabout.Engine.Audio.AudioSource>()
+            .Count(s => s.IsPlaying && s.Clip == clip);
+
     public void Step(int frames = 1) => Game.Runtime.Step(frames, Feed);
 
     public void StepSeconds(double seconds) => Game.Runtime.StepSeconds(seconds, Feed);
