@@ -35,8 +35,8 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : LocalRotation * Parent.Rotation;
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;

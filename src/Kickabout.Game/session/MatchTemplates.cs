@@ -74,8 +74,8 @@ public static class MatchTemplates
     {
         var o = new Engine.Core.GameObject(player.Runtime, "CamPersonal", player.Transform);
         o.SetActive(false);
-        o.Transform.LocalPosition = new Vector3(2, 4, 22);
-        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(-5f, 10.5f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
+        o.Transform.LocalPosition = new Vector3(2, 4, 25);
+        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(-4f, 8f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
         var view = o.AddComponent<VirtualCamera>();
         view.FieldOfView = 38;
         view.Priority = 10;
