@@ -14,13 +14,29 @@ public static class PitchBuilder
     public static GameObject Build(Transform? parent = null)
     {
         var pitch = new GameObject("Pitch", parent);
-        Part(pitch, "Ground", Primitives.Plane(Length + 72, Width + 62), new Vector3(0, -0.02f, 0), new Material("ground", new Color(52, 86, 56)));
+        Part(pitch, "Ground", GroundAround(Length + 8, Width + 8), new Vector3(0, -0.02f, 0), new Material("ground", new Color(52, 86, 56)));
         Part(pitch, "Grass", Primitives.Plane(Length + 8, Width + 8, 8), Vector3.Zero, new Material("grass", Color.White, Grass.Value));
         BuildMarkings(pitch);
         BuildBoards(pitch);
         BuildGoal(pitch, "Goal1", -1);
         BuildGoal(pitch, "Goal2", +1);
         return pitch;
+    }
+
+    /// <summary>The ground between the grass and the stands: a frame around the grass, not under it, so no pixel is shaded twice.</summary>
+    private static Mesh GroundAround(float grassLength, float grassWidth)
+    {
+        const float outer = 36;
+        var halfL = grassLength / 2;
+        var halfW = grassWidth / 2;
+        var sides = new (Mesh, Matrix4x4, Color?)[]
+        {
+            (Primitives.Plane(grassLength + 2 * outer, outer), Matrix4x4.CreateTranslation(0, 0, -halfW - outer / 2), null),
+            (Primitives.Plane(grassLength + 2 * outer, outer), Matrix4x4.CreateTranslation(0, 0, halfW + outer / 2), null),
+            (Primitives.Plane(outer, grassWidth), Matrix4x4.CreateTranslation(-halfL - outer / 2, 0, 0), null),
+            (Primitives.Plane(outer, grassWidth), Matrix4x4.CreateTranslation(halfL + outer / 2, 0, 0), null),
+        };
+        return Primitives.Combine(sides);
     }
 
     private static void BuildMarkings(GameObject pitch)
