@@ -6,7 +6,8 @@ using Kickabout.Game.Screens.Match;
 namespace Kickabout.Game.Simulation;
 
 // The on-screen stick on the owner's device, every frame: a finger (or the mouse) dragged from where it came
-// down gives a heading and a deflection. On the desktop the arrow keys and WASD give the same, and Space dashes.
+// down gives a heading and a deflection. On the desktop the arrow keys and WASD give the same; Space, the dash,
+// is read by the match controller.
 // Stick positions are in pixels from the bottom-left corner, y up.
 public sealed partial class Ctrl_Player
 {
@@ -92,7 +93,6 @@ public sealed partial class Ctrl_Player
     private void MoverConTeclado()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Space)) ActivarTurbo();
         if (draging) return;
         var x = Pulsada(Key.Right, Key.D) - Pulsada(Key.Left, Key.A);
         var y = Pulsada(Key.Up, Key.W) - Pulsada(Key.Down, Key.S);

@@ -27,6 +27,18 @@ public sealed class MatchControlsTests : IDisposable
         Assert.Equal((alpha, interactable), (group.Alpha, group.Interactable));
     }
 
+    [Fact]
+    public void The_space_key_dashes_once_and_reports_the_dash_button()
+    {
+        match.Feed.Press(Kickabout.Engine.Input.Key.Space);
+        match.Step();
+        match.Feed.Release(Kickabout.Engine.Input.Key.Space);
+        match.Step();
+
+        Assert.False(match.Player.puedoTurbo);
+        Assert.Single(match.Game.Fake.Events, e => e.Name == "button_tap" && e.Parameters.Any(p => p.Value == "dash_btn"));
+    }
+
     public static TheoryData<int> Kinds => new(Enum.GetValues<PowerUp.ePowerUp>().Select(k => (int)k));
 
     [Theory]

@@ -27,9 +27,8 @@ public sealed class DashTests
         match.Step();
         match.Feed.FingerDown(0, new Vector2(360, 400));
         match.Step(30);
-        match.Feed.Press(Key.Space);
+        player.ActivarTurbo();
         match.Step();
-        match.Feed.Release(Key.Space);
         if (at > 1.0 / 60) match.StepSeconds(at - 1.0 / 60);
 
         Assert.Equal(cap, player._cc.MaxSpeed);
