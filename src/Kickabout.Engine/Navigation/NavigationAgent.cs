@@ -17,7 +17,7 @@ public sealed class NavigationAgent : Component
     private bool hasDestination;
     private CharacterCollider? body;
 
-    /// <summary>The top speed, units per second.</summary>
+    /// <summary>The top speed, units per second; lowering it caps the velocity at once.</summary>
     public float Speed { get; set; } = 3.5f;
 
     /// <summary>How fast the velocity changes, units per second per second, speeding up and slowing down.</summary>
@@ -90,6 +90,8 @@ public sealed class NavigationAgent : Component
         var most = Acceleration * dt;
         if (change.Length() > most) change = Vector3.Normalize(change) * most;
         velocity += change;
+        // A lower top speed (none at all, say) takes effect at once.
+        if (velocity.Length() > Speed) velocity = Speed > 0 ? Vector3.Normalize(velocity) * Speed : Vector3.Zero;
         if (!IsStopped && velocity.Length() * dt > distance) velocity = distance > 0 ? Vector3.Normalize(velocity) * (distance / dt) : Vector3.Zero;
         return velocity;
     }
