@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-bandwidth"] = NetBandwidthBench.Run,
     ["net-relay"] = NetRelayBench.Run,
     ["match-frame"] = MatchFrameBench.Run,
+    ["bot-quality"] = BotQualityBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine.Navigation;
 using Kickabout.Engine.Physics;
 using Kickabout.Engine.Rendering;
 using Kickabout.Game.Content.Art;
@@ -21,6 +22,10 @@ public static class MatchTemplates
     public const float EscalaFigura = 3.6f;
     public const float AlturaJugador = 5.6f;
     public const float RadioJugador = 1.35f;
+
+    /// <summary>The bot's running speed and how fast it gets there or stops.</summary>
+    public const float VelocidadBot = 20;
+    public const float AceleracionBot = 60;
 
     /// <summary>How much the touch volume reaches beyond the footballer's capsule all round.</summary>
     private const float AlcanceToque = 0.35f;
@@ -55,6 +60,15 @@ public static class MatchTemplates
         volume.Radius = RadioJugador + AlcanceToque;
         volume.Height = AlturaJugador + 2 * AlcanceToque;
         volume.Center = capsule.Center;
+
+        // The bot's legs and brain, switched on only for the bot.
+        var agent = o.AddComponent<NavigationAgent>();
+        agent.Speed = VelocidadBot;
+        agent.Acceleration = AceleracionBot;
+        agent.AngularSpeed = 720;
+        agent.Radius = RadioJugador;
+        agent.Enabled = false;
+        o.AddComponent<Ctrl_IA>().Enabled = false;
 
         var player = o.AddComponent<Ctrl_Player>();
         var figure = FigureBuilder.Build(o.Transform, "Figura", catalogue);

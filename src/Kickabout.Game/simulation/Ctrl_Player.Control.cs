@@ -102,10 +102,10 @@ public sealed partial class Ctrl_Player
         Invoke(Reactivar, TiempoNormal);
     }
 
-    /// <summary>The running animation, every frame on every device; then a blocked footballer's stick goes slack.</summary>
+    /// <summary>The running animation, every frame on every device (the bot's brain sets its own); then a blocked footballer's stick goes slack.</summary>
     private void ActualizarAnimacion()
     {
-        anim.SetFloat("velocidad", efectoMareado ? 0 : _cc.Velocity.Length() / vMovMulti);
+        if (!isIA) anim.SetFloat("velocidad", efectoMareado ? 0 : _cc.Velocity.Length() / vMovMulti);
         if (bloqueado) fuerzaAct = 0;
     }
 }

@@ -1,3 +1,5 @@
+using Kickabout.Game.Core.Catalogue;
+
 namespace Kickabout.Game.Simulation;
 
 // The power-up requests of a tick and the power-up notices. Using any one empties the slot; the shot and the
@@ -41,8 +43,23 @@ public sealed partial class Ctrl_Player
     {
     }
 
+    /// <summary>The bot's use of the power-up in its hand, as a player's request in its record would use it.</summary>
+    public void UsarItem(PowerUp.ePowerUp item)
+    {
+        switch (item)
+        {
+            case PowerUp.ePowerUp.disparo: DispararTortuga(); break;
+            case PowerUp.ePowerUp.fuerza: ActivarFuerza(); break;
+            case PowerUp.ePowerUp.turbo: ActivarVelocidad(); break;
+            case PowerUp.ePowerUp.muro: ActivarMuro(); break;
+        }
+
+        itemDisponible = -1;
+    }
+
     /// <summary>The bot's wait before it uses the power-up in its hand.</summary>
     private void EsperarUsarObjetoBot()
     {
+        if (GetComponent<Ctrl_IA>() is { IsActiveAndEnabled: true } ia) ia.EsperarUsarObjeto();
     }
 }

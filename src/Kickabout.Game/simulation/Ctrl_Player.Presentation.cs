@@ -107,7 +107,7 @@ public sealed partial class Ctrl_Player
         StartCoroutine(EsperarOcultarCountdown());
     }
 
-    /// <summary>On the host, for the bot's footballer: a random team, eyes, hat and nickname.</summary>
+    /// <summary>On the host, for the bot's footballer: a random team, eyes, hat and nickname, and its brain switched on.</summary>
     public void IniciarBot()
     {
         var gm = GameManager.Instance!;
@@ -119,7 +119,10 @@ public sealed partial class Ctrl_Player
         iOjos = gm.lOjos[random.Next(gm.lOjos.Count)].iOjos;
         gorro = gm.lGorros[random.Next(gm.lGorros.Count)].sIDGorro;
         nickname = ObtNombreRandom();
+        var ia = GetComponent<Ctrl_IA>()!;
+        ia.Enabled = true;
         isIA = true;
+        ia.Iniciar();
     }
 
     /// <summary>A random line of the bot nicknames; a blank line gives an empty name.</summary>

@@ -11,12 +11,13 @@ using Kickabout.Tests.Support;
 namespace Kickabout.Tests.Match;
 
 /// <summary>
-/// The real match screen, headless, in single mode against the bot (standing still: a bot without a brain), with
-/// the long-lived managers (services ready, sound on), from the moment the bot is on the pitch and the kick-off begins.
+/// The real match screen, headless, in single mode against the bot (standing still, its brain switched off, unless
+/// <c>botPlays</c>), with the long-lived managers (services ready, sound on), from the moment the bot is on the pitch
+/// and the kick-off begins.
 /// </summary>
 public sealed class MatchScreen : IDisposable
 {
-    public MatchScreen()
+    public MatchScreen(bool botPlays = false)
     {
         Game = new GameFixture().Load(SceneNames.Menu);
         ManagerObject.CreateServicesManager(Game.Context);
@@ -25,12 +26,15 @@ public sealed class MatchScreen : IDisposable
         Game.Runtime.StepUntil(() => BasicSpawner.Instance?.Runtime == Game.Runtime && Spawner.lJugadores.Count == 2 &&
                                      ServicesManager.Instance is { isServicesReady_: true }, 10);
         KickOffAt = Game.Runtime.Clock.Time;
+        if (botPlays) return;
+        Bot.GetComponent<Ctrl_IA>()!.Enabled = false;
+        Bot.GetComponent<Kickabout.Engine.Navigation.NavigationAgent>()!.Enabled = false;
     }
 
     /// <summary>The match screen once the kick-off's ball is on the centre spot; <paramref name="beforeBall"/> may set the match up first.</summary>
-    public static MatchScreen AtBall(Action<MatchScreen>? beforeBall = null)
+    public static MatchScreen AtBall(Action<MatchScreen>? beforeBall = null, bool botPlays = false)
     {
-        var match = new MatchScreen();
+        var match = new MatchScreen(botPlays);
         try
         {
             beforeBall?.Invoke(match);

@@ -22,6 +22,7 @@ public static class GameScene
         var pitch = PitchBuilder.Build(ground.Transform);
         var cameras = MatchCameras.Build(ground.Transform);
         var dressing = StadiumBuilder.Build(ground.Transform);
+        PitchNavigation.Build(ground.Transform);
         BuildController(root.Transform, dressing, pitch, cameras, context);
         MatchSessionObjects.Build(root.Transform, context);
         root.AddComponent<BackKeyToMenu>();
@@ -38,6 +39,7 @@ public static class GameScene
         game.lCamaras = cameras.Camaras;
         game.lPowerUps = [.. context.Catalogue.PowerUps];
         game.lAnimPorterias = GoalAnimations.Of(pitch);
+        game.lGoPosPorterias = GoalMarks.Build(pitch.Transform);
         game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
         Hud.MatchHud.Build(game, context.Catalogue);
         o.SetActive(true);

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Navigation;
+using Kickabout.Game.Session;
+
+namespace Kickabout.Game.Screens.Match;
+
+/// <summary>
+/// Where the bot may run: the pitch inside the boards and each goal's inside, kept a footballer's radius clear of the
+/// boards and nets, with the posts as obstacles.
+/// </summary>
+public static class PitchNavigation
+{
+    /// <summary>The inner faces of the boards: the end boards stand 1 behind the goal lines.</summary>
+    private static float FondoTablas => PitchLayout.HalfLength + 1;
+
+    public static NavigationArea Build(Transform ground)
+    {
+        var o = new GameObject("Navegacion", ground);
+        var area = o.AddComponent<NavigationArea>();
+        var r = MatchTemplates.RadioJugador;
+        var ladoTablas = PitchLayout.HalfWidth + 1;
+        area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(-FondoTablas + r, -ladoTablas + r), new Vector2(FondoTablas - r, ladoTablas - r)));
+        var boca = PitchLayout.GoalWidth / 2 - r;
+        foreach (var end in new[] { -1f, 1f })
+        {
+            var linea = end * PitchLayout.HalfLength;
+            var fondo = end * (PitchLayout.HalfLength + PitchLayout.GoalDepth - r);
+            area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(MathF.Min(linea, fondo), -boca), new Vector2(MathF.Max(linea, fondo), boca)));
+            foreach (var z in new[] { -1f, 1f })
+                area.Obstacles.Add(new NavigationArea.Circle(new Vector2(linea, z * PitchLayout.GoalWidth / 2), PitchLayout.GoalPostRadius));
+        }
+
+        return area;
+    }
+}
