@@ -38,7 +38,6 @@ public static class GameScene
         game.lCamaras = cameras.Camaras;
         game.lPowerUps = [.. context.Catalogue.PowerUps];
         game.lAnimPorterias = GoalAnimations.Of(pitch);
-        game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
         Hud.MatchHud.Build(game, context.Catalogue);
         o.SetActive(true);
         return game;
