@@ -42,7 +42,7 @@ public static partial class MatchHud
         var slide = card.AddComponent<TweenUiPosition>();
         (slide.From, slide.To, slide.Duration, slide.Ease) = (new Vector2(0, 110), new Vector2(0, -6), 0.45f, Ease.BackOut);
         fin.lGoResultados = [ResultBanner(card.GameObject, "Victory", WinGreen, "end_victory", Theme.Accent), ResultBanner(card.GameObject, "Defeat", LossSlate, "end_defeat", Color.Hex("#C9D2E6"))];
-        var subtitle = LocalisedText(card.GameObject, "Subtitle", Top, new Vector2(0, 78), new Vector2(760, 36), "end_match_over", 26, Theme.Ink.WithAlpha(0.6f));
+        var subtitle = LocalisedText(card.GameObject, "Subtitle", Top, new Vector2(0, 72), new Vector2(760, 36), "end_match_over", 26, Theme.Ink.WithAlpha(0.6f));
         fin.txtSubtitulo = subtitle.GetComponent<SetText>();
         BuildEndTeams(card.GameObject, fin, unknownFlag);
         BuildEndCoins(card.GameObject, fin);
@@ -75,7 +75,7 @@ public static partial class MatchHud
     // Player 0 on the left, player 1 on the right: flag, name and ranking points; the goals in the middle.
     private static void BuildEndTeams(GameObject card, Ctrl_FinPartido fin, Texture2D unknownFlag)
     {
-        var row = Node(card, "Teams", Top, new Vector2(0, 118), new Vector2(840, 200));
+        var row = Node(card, "Teams", Top, new Vector2(0, 106), new Vector2(840, 200));
         // Each team's pieces are centred on its flag: at 122 units from the row's edge.
         foreach (var (side, toward) in new[] { (Left, 1f), (Right, -1f) })
         {
@@ -103,7 +103,7 @@ public static partial class MatchHud
     // The coins of this match in a cream pill at the card's foot.
     private static void BuildEndCoins(GameObject card, Ctrl_FinPartido fin)
     {
-        var pill = Image(card, "Coins", Bottom, new Vector2(0, -26), new Vector2(520, 88), CoinCream, 44);
+        var pill = Image(card, "Coins", Bottom, new Vector2(0, -20), new Vector2(520, 80), CoinCream, 40);
         LocalisedText(pill.GameObject, "Label", Left, new Vector2(30, 0), new Vector2(250, 60), "end_coins_earned", 28, Theme.Ink.WithAlpha(0.75f)).Align = TextAlign.Left;
         Image(pill.GameObject, "Coin", Right, new Vector2(-168, 0), new Vector2(64), Color.White, texture: CoinArt.Icon);
         fin.txtMonedas = Text(pill.GameObject, "Value", Right, new Vector2(-24, 2), new Vector2(140, 72), "+0", 54, Theme.Ink);
@@ -114,11 +114,10 @@ public static partial class MatchHud
     // The coin total at the top right, as on the menu, counting up as the coins arrive.
     private static Ctrl_IndicadorMonedasTotal BuildCoinTotal(GameObject screen)
     {
-        var pill = Image(screen, "CoinTotal", TopRight, new Vector2(-24, 24), new Vector2(240, 76), Theme.PanelDark, 38);
+        var pill = Image(screen, "CoinTotal", TopRight, new Vector2(-24, 24), new Vector2(210, 76), Theme.PanelDark, 38);
         var counter = pill.AddComponent<Ctrl_IndicadorMonedasTotal>();
         Image(pill.GameObject, "Coin", Left, new Vector2(10, 0), new Vector2(58), Color.White, texture: CoinArt.Icon);
-        counter.txtMonedas = Text(pill.GameObject, "Value", Right, new Vector2(-18, 2), new Vector2(150, 60), "0", 40, Theme.Text);
-        counter.txtMonedas.Align = TextAlign.Right;
+        counter.txtMonedas = Text(pill.GameObject, "Value", Left, new Vector2(80, 2), new Vector2(120, 60), "0", 40, Theme.Text, TextAlign.Left);
         counter.txtMonedas.Outline = Theme.Outline.WithAlpha(0.5f);
         counter.as_Coin = pill.AddComponent<AudioSource>();
         counter.as_Coin.Clip = SoundBank.Instance.Coin;
