@@ -71,6 +71,9 @@ public sealed class Runtime
 
     public DeepLinkReceiver DeepLinks { get; } = new();
 
+    /// <summary>Opens web addresses; only logs them unless the program lets it launch the browser.</summary>
+    public UrlOpener Urls { get; } = new();
+
     /// <summary>Work off the frame loop that closing waits for.</summary>
     public BackgroundWork Background { get; } = new();
 

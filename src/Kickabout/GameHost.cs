@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
 
         Runtime = new Runtime(PrefsFile.Open(Path.Combine(DataDir, "prefs.json")));
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
+        Runtime.Urls.Launch = !options.Headless;
         Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
         {
             DevAccountEmail = settings.DevSignInEmail,

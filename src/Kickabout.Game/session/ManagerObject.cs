@@ -10,7 +10,7 @@ namespace Kickabout.Game.Session;
 /// <summary>The long-lived managers' objects, carried by the first screen; a later copy of the game manager removes itself.</summary>
 public static class ManagerObject
 {
-    /// <summary>The game manager with its text table.</summary>
+    /// <summary>The game manager with its text table and the store review.</summary>
     public static GameObject CreateGameManager(SceneContext context)
     {
         var o = new GameObject("GameManager");
@@ -23,6 +23,7 @@ public static class ManagerObject
         manager.lOjos = context.Catalogue.Ojos;
         manager.lPelotas = context.Catalogue.Pelotas;
         manager.textsContainer_ = o.AddComponent<GameTextsContainer>();
+        o.AddComponent<RateNativo>();
         o.SetActive(true);
         return o;
     }

@@ -14,13 +14,12 @@ public sealed partial class Ctrl_Bola
         var gm = GameManager.Instance;
         var amigos = gm is { modoAmigos: true };
         var rival = Ctrl_Player.Contrario;
-        var estado = rival is { isIA: true } ? "ia" : amigos ? "friend" : "player";
         if (amigos && Runner.IsServer && Ctrl_Player.Mio is { } mio) mio.codigoSiguienteReplay = GameManager.GenerarCodigoRandom();
         ServicesManager.Instance?.ReportEvent("match_start",
         [
             new Parameter("player_team", Equipo(Ctrl_Player.Mio)),
             new Parameter("rival_team", Equipo(rival)),
-            new Parameter("rival_status", estado),
+            new Parameter("rival_status", RivalStatus.Current()),
         ]);
     }
 

@@ -53,7 +53,7 @@ public sealed class MatchScreenshotTests
         Assert.NotEqual(File.ReadAllBytes(taken[1]), File.ReadAllBytes(taken[2]));
     }
 
-    private static string Folder()
+    internal static string Folder()
     {
         var root = Environment.GetEnvironmentVariable("KICKABOUT_ARTIFACTS") is { Length: > 0 } artifacts ? artifacts : TempDir.Create();
         var folder = Path.Combine(root, "screenshots");

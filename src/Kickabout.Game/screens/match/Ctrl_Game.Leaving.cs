@@ -40,13 +40,18 @@ public sealed partial class Ctrl_Game
     /// <summary>Leaves for the menu from anywhere in the match, with or without a match controller.</summary>
     public static void Salir()
     {
+        IrAlMenu();
+        ServicesManager.Instance?.ReportEvent("button_tap", [new Parameter("button_screen_name", "game_screen"), new Parameter("button_name", "exit_btn")]);
+    }
+
+    /// <summary>Loads the menu and ends the session.</summary>
+    public static void IrAlMenu()
+    {
         Engine.Runtime.Current.Scenes.LoadScene(SceneNames.Menu);
         if (BasicSpawner.Instance is { } spawner)
         {
             spawner.Desconectar();
             Engine.Core.GameObject.Destroy(spawner.GameObject);
         }
-
-        ServicesManager.Instance?.ReportEvent("button_tap", [new Parameter("button_screen_name", "game_screen"), new Parameter("button_name", "exit_btn")]);
     }
 }

@@ -40,7 +40,6 @@ public static class GameScene
         game.lPowerUps = [.. context.Catalogue.PowerUps];
         game.lAnimPorterias = GoalAnimations.Of(pitch);
         game.lGoPosPorterias = GoalMarks.Build(pitch.Transform);
-        game.finPartido = new GameObject("FinPartido", o.Transform).AddComponent<Ctrl_FinPartido>();
         Hud.MatchHud.Build(game, context.Catalogue);
         o.SetActive(true);
         return game;

@@ -7,7 +7,7 @@ namespace Kickabout.Game.Screens.Match.Hud;
 /// <summary>
 /// The match's interface, built on its own canvas, with every slot of the match controller filled: the score
 /// board and home button at the top, the stick bottom-left, the dash and item buttons bottom-right, the
-/// countdown, the goal panel, the exit and rival-left dialogs, and the players' names on the grass.
+/// countdown, the goal panel, the exit and rival-left dialogs, the end screen, and the players' names on the grass.
 /// </summary>
 public static partial class MatchHud
 {
@@ -15,13 +15,15 @@ public static partial class MatchHud
     {
         var canvas = Canvas("MatchCanvas");
         canvas.SetActive(false);
-        BuildScoreBoard(canvas, game, HudArt.UnknownFlag(catalogue.Pelotas[0].sprite));
+        var unknownFlag = HudArt.UnknownFlag(catalogue.Pelotas[0].sprite);
+        BuildScoreBoard(canvas, game, unknownFlag);
         BuildHomeButton(canvas, game);
         BuildControls(canvas, game);
         game.goCountdown = BuildCountdown(canvas);
         game.pGol = BuildGoalPanel(canvas);
         game.goPSalir = BuildExitDialog(canvas, game);
         game.goJugadorDesconectado = BuildRivalLeftDialog(canvas, game);
+        game.finPartido = BuildEndScreen(canvas, unknownFlag);
         PitchLabels.Build(game.Transform, game);
         canvas.SetActive(true);
         return canvas;
