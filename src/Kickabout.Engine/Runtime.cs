@@ -71,6 +71,9 @@ public sealed class Runtime
 
     public DeepLinkReceiver DeepLinks { get; } = new();
 
+    /// <summary>The platform's clipboard; without a window, one that only logs.</summary>
+    public IClipboard Clipboard { get; set; } = new HeadlessClipboard();
+
     /// <summary>Work off the frame loop that closing waits for.</summary>
     public BackgroundWork Background { get; } = new();
 

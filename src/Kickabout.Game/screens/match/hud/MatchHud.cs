@@ -23,6 +23,7 @@ public static partial class MatchHud
         game.goPSalir = BuildExitDialog(canvas, game);
         game.goJugadorDesconectado = BuildRivalLeftDialog(canvas, game);
         PitchLabels.Build(game.Transform, game);
+        Searching.SearchingScreens.Build(game);
         canvas.SetActive(true);
         return canvas;
     }
