@@ -8,7 +8,7 @@ using static Kickabout.Game.Screens.ScreenUi;
 
 namespace Kickabout.Game.Screens.Match.Searching;
 
-// The friend screen's extras: the room code under the title, the share button beside cancel with the code and a hint
+// The friend screen's extras: the room code under the title, the share button beside cancel (moved aside for it) with the code and a hint
 // between the cards, and the "copied" notice in the hint's place.
 public static partial class SearchingScreens
 {
@@ -18,12 +18,12 @@ public static partial class SearchingScreens
         LocalisedText(pill.GameObject, "Label", Left, new Vector2(20, 0), new Vector2(150, 40), "search_room_code", 24, Theme.Text.WithAlpha(0.85f));
         screen.txtCodigo = Text(pill.GameObject, "Code", Right, new Vector2(-20, 0), new Vector2(150, 44), "", 34, Theme.Accent);
         screen.txtCodigo.Outline = Theme.Outline;
-        screen.goSalir!.GetComponent<Kickabout.Engine.UI.UiRect>()!.Position = new Vector2(-150, -34);
     }
 
     // The share button with the code and a hint between the cards; hidden until the screen starts for the room's creator.
     private static GameObject BuildShare(Ctrl_Buscando screen)
     {
+        screen.goSalir!.GetComponent<Kickabout.Engine.UI.UiRect>()!.Position = new Vector2(-150, -34);
         var share = Fill(screen.GameObject, "Share");
         var button = ClickButton(share, "Button", Bottom, new Vector2(150, -34), CancelSize, Theme.Play, screen.ClickShare, 26);
         Label(button.GameObject, "search_share_code", 30);
