@@ -54,6 +54,8 @@ public sealed class RaylibPlatform : IPlatform
 
     public bool CloseRequested => Rl.WindowShouldClose();
 
+    public IClipboard Clipboard { get; } = new RaylibClipboard();
+
     public float NextFrame() => frame == 0 ? FirstFrameTime : MathF.Min(Rl.GetFrameTime(), LongestFrameTime);
 
     public void Poll(InputFeed feed, Action<bool> focusChanged, Action<bool> pauseChanged) => input.Poll(feed, focusChanged, pauseChanged);

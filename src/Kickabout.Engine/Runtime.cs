@@ -74,6 +74,9 @@ public sealed class Runtime
     /// <summary>Opens web addresses; only logs them unless the program lets it launch the browser.</summary>
     public UrlOpener Urls { get; } = new();
 
+    /// <summary>The platform's clipboard; without a window, one that only logs.</summary>
+    public IClipboard Clipboard { get; set; } = new HeadlessClipboard();
+
     /// <summary>Work off the frame loop that closing waits for.</summary>
     public BackgroundWork Background { get; } = new();
 

@@ -35,6 +35,7 @@ public sealed class GameHost : IDisposable
         Platform = options.Headless
             ? new HeadlessPlatform(() => Runtime.WallClockPaced)
             : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
+        Runtime.Clipboard = Platform.Clipboard;
         Runtime.Scenes.LoadScene(GameScenes.First);
     }
 

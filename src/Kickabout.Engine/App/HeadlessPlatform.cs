@@ -14,6 +14,8 @@ public sealed class HeadlessPlatform(Func<bool>? wallClockPaced = null) : IPlatf
 
     public bool CloseRequested => false;
 
+    public IClipboard Clipboard { get; } = new HeadlessClipboard();
+
     public float NextFrame()
     {
         var now = wall.Elapsed.TotalSeconds;

@@ -21,6 +21,9 @@ public interface IPlatform : IDisposable
     /// <summary>Feeds the audio device from the mixer.</summary>
     void PumpAudio(Audio.AudioMixer mixer);
 
+    /// <summary>Where copied text goes.</summary>
+    IClipboard Clipboard { get; }
+
     /// <summary>Saves the next drawn frame as a PNG file.</summary>
     void RequestScreenshot(string path);
 }

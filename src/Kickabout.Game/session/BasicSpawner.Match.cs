@@ -9,8 +9,8 @@ using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Session;
 
-// The bot, the kick-off, the goal count and the put-back after a goal, all on the host. The bot's brain, its
-// fall-back wait and the power-up loop come with their own work.
+// The bot, the kick-off, the goal count and the put-back after a goal, all on the host. The bot's brain and the
+// power-up loop come with their own work.
 public sealed partial class BasicSpawner
 {
     private const int PuntoCentral = 2;
@@ -81,11 +81,7 @@ public sealed partial class BasicSpawner
         bot.Transform.Position = inicio;
         IniciarPartido();
         Ctrl_Game.Instance?.ActualizarNombres();
-    }
-
-    /// <summary>Outside a friend match: falls back to a bot when no rival came within <see cref="tVsBot"/> seconds.</summary>
-    public void EsperarVSBot()
-    {
+        Ctrl_Game.Instance?.cBuscando?.lPersonajes[0].IniciarConPlayer(bot.GetComponent<Ctrl_Player>()!);
     }
 
     private static float AnguloInicial(int i) =>

@@ -135,9 +135,7 @@ public sealed partial class Ctrl_Player
     private void EnemigoEncontrado() => OnEnemigoEncontrado();
 
     /// <summary>The searching screen shows the rival that was found.</summary>
-    public void OnEnemigoEncontrado()
-    {
-    }
+    public void OnEnemigoEncontrado() => Ctrl_Game.Instance?.cBuscando?.ActualizarContrario();
 
     private void CodigoReplay() => OnCodigoReplay();
 

@@ -65,7 +65,7 @@ public sealed class MatchButtonsTests : IDisposable
         game.goPSalir!.SetActive(true);
         game.MostrarJugadorDesconectado();
         var buttons = match.Game.Runtime.Scenes.FindObjectsOfType<UiButton>().ToList();
-        Assert.Equal(["Dash", "Home", "Item", "No", "Ok", "Yes"], buttons.Select(b => b.Name).Order());
+        Assert.Equal(["Cancel", "Dash", "Home", "Item", "No", "Ok", "Yes"], buttons.Select(b => b.Name).Order());
         var audio = AudioManager.Instance!;
 
         foreach (var button in buttons)

@@ -4,13 +4,14 @@ using Kickabout.Tests.Support;
 namespace Kickabout.Tests.Match;
 
 /// <summary>
-/// Pictures of a match against the bot in a real window, kept for people to look at: the countdown, play, a goal's
+/// Pictures of a match against the bot in a real window, kept for people to look at: the searching screen with the bot
+/// found, the countdown, play, a goal's
 /// celebration and the restart. CI keeps them under artifacts/screenshots.
 /// </summary>
 public sealed class MatchScreenshotTests
 {
     [SkippableFact]
-    public void The_match_is_drawn_at_the_countdown_in_play_at_a_goal_and_after_the_restart()
+    public void The_match_is_drawn_with_the_rival_found_at_the_countdown_in_play_at_a_goal_and_after_the_restart()
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
         using var match = new MatchScreen();
@@ -33,6 +34,8 @@ public sealed class MatchScreenshotTests
             taken.Add(path);
         }
 
+        match.StepUntil(() => match.SinceKickOff >= 1.2);
+        Shot("match-searching-found");
         match.StepUntil(() => match.SinceKickOff >= 5.8);
         Shot("match-countdown");
         match.StepUntil(() => !match.Controller.pausado);
@@ -50,7 +53,7 @@ public sealed class MatchScreenshotTests
         // Each picture is a drawn scene, not one flat colour, and the goal's differs from play's.
         var sizes = taken.Select(p => new FileInfo(p).Length).ToArray();
         Assert.All(sizes, s => Assert.True(s > 100_000, $"a picture of {s} bytes is too plain"));
-        Assert.NotEqual(File.ReadAllBytes(taken[1]), File.ReadAllBytes(taken[2]));
+        Assert.NotEqual(File.ReadAllBytes(taken[2]), File.ReadAllBytes(taken[3]));
     }
 
     internal static string Folder()

@@ -25,6 +25,7 @@ public static partial class MatchHud
         game.goJugadorDesconectado = BuildRivalLeftDialog(canvas, game);
         game.finPartido = BuildEndScreen(canvas, unknownFlag);
         PitchLabels.Build(game.Transform, game);
+        Searching.SearchingScreens.Build(game);
         canvas.SetActive(true);
         return canvas;
     }

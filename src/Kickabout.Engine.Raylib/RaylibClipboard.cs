@@ -1,0 +1,9 @@
+using Kickabout.Engine.App;
+
+namespace Kickabout.Engine.Raylib;
+
+/// <summary>The window's clipboard.</summary>
+public sealed class RaylibClipboard : IClipboard
+{
+    public void SetText(string text) => Rl.SetClipboardText(text);
+}

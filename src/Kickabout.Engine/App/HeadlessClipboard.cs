@@ -1,0 +1,7 @@
+namespace Kickabout.Engine.App;
+
+/// <summary>No window, no clipboard: the text is only logged.</summary>
+public sealed class HeadlessClipboard : IClipboard
+{
+    public void SetText(string text) => Logging.Log.Info($"No window: not copied to the clipboard: {text}");
+}

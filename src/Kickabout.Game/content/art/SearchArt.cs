@@ -1,0 +1,67 @@
+using Kickabout.Engine.Rendering;
+using Kickabout.Game.Content.Figure;
+using static Kickabout.Game.Content.Art.Tone;
+
+namespace Kickabout.Game.Content.Art;
+
+/// <summary>The searching screen's pictures: the footballer's bare head for the cards' portraits and the card still waiting for a rival.</summary>
+internal static class SearchArt
+{
+    private const int HeadSize = 256;
+    private const int CardWidth = 256;
+    private const int CardHeight = 320;
+    private static readonly Color Ink = Color.Hex("#13214D");
+
+    private static readonly Lazy<Texture2D> head = new(PaintHead);
+    private static readonly Lazy<Texture2D> waitingCard = new(PaintWaitingCard);
+
+    /// <summary>A round chibi head with ears, cheeks and a smile, and no eyes: the eye set's picture goes on top, centred a little above the middle.</summary>
+    public static Texture2D Head => head.Value;
+
+    /// <summary>A plain slate card, for the rival not yet found.</summary>
+    public static Texture2D WaitingCard => waitingCard.Value;
+
+    private static Texture2D PaintHead()
+    {
+        var c = V(128f, 136f);
+        var p = Canvas("search_head", HeadSize, HeadSize);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            p.FillCircle(c + V(side * 104f, 8f), 24f, FigureMaterials.SkinShade);
+            p.FillCircle(c + V(side * 104f, 8f), 13f, FigureMaterials.SkinShade.Darker(0.12f));
+        }
+
+        p.FillCircle(c, 108f, Paint.Radial(c - V(30f, 40f), 170f, FigureMaterials.Skin.Lighter(0.1f), FigureMaterials.SkinShade));
+        foreach (var side in new[] { -1f, 1f })
+            p.FillEllipse(c + V(side * 60f, 38f), V(20f, 12f), Color.Hex("#FF8A80").WithAlpha(0.35f));
+        p.StrokePolyline(Arc(c + V(0f, 42f), 24f, 14f), 6f, Ink.WithAlpha(0.8f));
+        p.Outline(Ink, 3f);
+        p.ExtendEdgeColour();
+        return p.Target;
+    }
+
+    private static Texture2D PaintWaitingCard()
+    {
+        var p = Canvas("search_card_waiting", CardWidth, CardHeight);
+        const float inset = 4f, radius = 30f;
+        p.FillRoundedRect(inset, inset, CardWidth - 2 * inset, CardHeight - 2 * inset, radius,
+            Paint.Linear(V(0f, 0f), V(0f, CardHeight), Color.Hex("#5E739C"), Color.Hex("#34446A")));
+        p.StrokeRoundedRect(inset + 7f, inset + 7f, CardWidth - 2 * inset - 14f, CardHeight - 2 * inset - 14f, radius - 7f, 3f, Color.White.WithAlpha(0.3f));
+        p.ExtendEdgeColour();
+        return p.Target;
+    }
+
+    // The lower half of an ellipse, left to right.
+    private static System.Numerics.Vector2[] Arc(System.Numerics.Vector2 centre, float rx, float ry)
+    {
+        const int steps = 16;
+        var points = new System.Numerics.Vector2[steps + 1];
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = MathF.PI * (1f - i / (float)steps);
+            points[i] = centre + V(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
+        }
+
+        return points;
+    }
+}
