@@ -13,8 +13,6 @@ namespace Kickabout.Game.Session;
 // power-up loop come with their own work.
 public sealed partial class BasicSpawner
 {
-    private const int PuntoCentral = 2;
-
     /// <summary>The kick-off on the host, once both footballers are on the pitch.</summary>
     public void IniciarPartido()
     {
@@ -103,14 +101,14 @@ public sealed partial class BasicSpawner
         AudioManager.Instance?.PlaySound(Ctrl_Game.Instance?.audio_silbato);
         yield return new WaitForSeconds(1);
         if (_ballTemplate is not null)
-            pelota = _runner!.Spawn(_ballTemplate, lGoSpawnPoints[PuntoCentral].Position, Quaternion.Identity, _player);
+            pelota = _runner!.Spawn(_ballTemplate, lGoSpawnPoints[MatchSpawnPoints.IndiceCentro].Position, Quaternion.Identity, _player);
     }
 
     private IEnumerator EsperarReiniciarPelota()
     {
         yield return new WaitForSeconds(2);
         if (pelota is null) yield break;
-        pelota.Transform.Position = lGoSpawnPoints[PuntoCentral].Position;
+        pelota.Transform.Position = lGoSpawnPoints[MatchSpawnPoints.IndiceCentro].Position;
         if (pelota.GetComponent<Kickabout.Engine.Physics.Rigidbody>() is { } body)
         {
             body.Velocity = Vector3.Zero;

@@ -7,6 +7,12 @@ namespace Kickabout.Game.Session;
 /// <summary>The match's fixed places: each side's start point in its own half, the centre spot, and the scorer's celebration spot in front of the main camera.</summary>
 public static class MatchSpawnPoints
 {
+    // Indices into the session controller's list of points.
+    public const int IndiceLado1 = 0;
+    public const int IndiceLado2 = 1;
+    public const int IndiceCentro = 2;
+    public const int IndiceCelebracion = 3;
+
     public static readonly Vector3 InicioLado1 = new(-PitchLayout.HalfLength / 3, PitchLayout.GrassHeight, 0);
     public static readonly Vector3 InicioLado2 = new(PitchLayout.HalfLength / 3, PitchLayout.GrassHeight, 0);
 

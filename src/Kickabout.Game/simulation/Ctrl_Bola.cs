@@ -17,8 +17,6 @@ namespace Kickabout.Game.Simulation;
 /// </summary>
 public sealed partial class Ctrl_Bola : NetworkBehaviour
 {
-    private const int PuntoCentral = 2;
-
     /// <summary>The ball in play on this device; unset until it comes into being here.</summary>
     public static Ctrl_Bola? Instance { get; private set; }
 
@@ -45,8 +43,8 @@ public sealed partial class Ctrl_Bola : NetworkBehaviour
     protected override void Update()
     {
         if (!IsSpawned || !Runner.IsServer || Transform.Position.Y >= 0) return;
-        if (BasicSpawner.Instance is not { lGoSpawnPoints.Count: > PuntoCentral } spawner) return;
-        Transform.Position = spawner.lGoSpawnPoints[PuntoCentral].Position;
+        if (BasicSpawner.Instance is not { lGoSpawnPoints.Count: > MatchSpawnPoints.IndiceCentro } spawner) return;
+        Transform.Position = spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceCentro].Position;
         if (body is null) return;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;

@@ -36,8 +36,7 @@ public sealed class Ctrl_IA : Component
         player = GetComponent<Ctrl_Player>()!;
         nAgent = GetComponent<NavigationAgent>()!;
         anim = player.anim;
-        var marcas = Ctrl_Game.Instance!.lGoPosPorterias;
-        campo = new ObjetivoBot.Campo(marcas[0], marcas[1], marcas[2]);
+        campo = ObjetivoBot.Campo.DeLado(Ctrl_Game.Instance!.lGoPosPorterias, player.iEquipoPos);
         goPorteriaDef = campo.Defendida;
         goPorteriaAtaq = campo.Atacada;
         goObjAct = goPorteriaDef;

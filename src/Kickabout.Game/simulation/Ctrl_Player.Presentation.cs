@@ -16,9 +16,6 @@ namespace Kickabout.Game.Simulation;
 // crying after a goal, the block around the restart, and the kick-off countdown.
 public sealed partial class Ctrl_Player
 {
-    private const int PuntoLado2 = 1;
-    private const int PuntoCelebracion = 3;
-    private const int PuntoLado1 = 0;
     private const float TiempoLlorar = 3.5f;
     private const float EsperaDesbloqueo = 2f;
 
@@ -62,11 +59,11 @@ public sealed partial class Ctrl_Player
         Transform.LocalScale = Vector3.One;
         goCamPersonal?.SetActive(true);
         anim.SetTrigger(FigureAnimations.Celeb(Runtime.Random.Next(1, 10)));
-        if (BasicSpawner.Instance is { lGoSpawnPoints.Count: > PuntoCelebracion } spawner)
+        if (BasicSpawner.Instance is { lGoSpawnPoints.Count: > MatchSpawnPoints.IndiceCelebracion } spawner)
         {
-            var spot = spawner.lGoSpawnPoints[PuntoCelebracion].Position;
+            var spot = spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceCelebracion].Position;
             Transform.Position = spot;
-            var mira = spawner.lGoSpawnPoints[PuntoLado1].Position - spot;
+            var mira = spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceLado1].Position - spot;
             mira.Y = 0;
             if (mira != Vector3.Zero) Transform.Rotation = Transform.LookRotation(Vector3.Normalize(mira), Vector3.UnitY);
         }
@@ -87,9 +84,9 @@ public sealed partial class Ctrl_Player
     /// <summary>The footballer who conceded cries at its own place for 3.5 s.</summary>
     public void Llorar()
     {
-        if (Runner is { IsServer: true } && BasicSpawner.Instance is { lGoSpawnPoints.Count: > PuntoLado2 } spawner)
+        if (Runner is { IsServer: true } && BasicSpawner.Instance is { lGoSpawnPoints.Count: > MatchSpawnPoints.IndiceLado2 } spawner)
         {
-            Transform.Position = spawner.lGoSpawnPoints[PuntoLado2].Position;
+            Transform.Position = spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceLado2].Position;
             RotarPersonaje(Ctrl_Game.Instance is { lAnguloIniPers.Count: > 1 } game ? game.lAnguloIniPers[1] : 0);
         }
 
