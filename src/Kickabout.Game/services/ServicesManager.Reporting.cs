@@ -15,6 +15,10 @@ public sealed partial class ServicesManager
         if (isServicesReady_) services_.Analytics.LogEvent(sEvento, parameters);
     }
 
+    /// <summary>"button_tap" with the screen's and the button's name.</summary>
+    public void ReportButtonTap(string screen, string button) =>
+        ReportEvent("button_tap", [new Parameter("button_screen_name", screen), new Parameter("button_name", button)]);
+
     /// <summary>The same as the three-string form.</summary>
     public void Evento(string s1, string s2, string s3) => ReportEvent(s1, s2, s3);
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Services;
 using Kickabout.Net.Session;
-using Kickabout.Services.Analytics;
 
 namespace Kickabout.Game.Screens.Match;
 
@@ -42,5 +41,5 @@ public sealed partial class Ctrl_FinPartido
     }
 
     private static void ReportarBoton(string boton) =>
-        ServicesManager.Instance?.ReportEvent("button_tap", [new Parameter("button_screen_name", "end_screen"), new Parameter("button_name", boton)]);
+        ServicesManager.Instance?.ReportButtonTap("end_screen", boton);
 }

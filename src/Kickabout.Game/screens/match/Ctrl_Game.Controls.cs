@@ -5,7 +5,6 @@ using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Services;
 using Kickabout.Game.Simulation;
 using System.Collections;
-using Kickabout.Services.Analytics;
 
 namespace Kickabout.Game.Screens.Match;
 
@@ -101,5 +100,5 @@ public sealed partial class Ctrl_Game
     }
 
     private static void ReportTap(string button) =>
-        ServicesManager.Instance?.ReportEvent("button_tap", [new Parameter("button_screen_name", "game_screen"), new Parameter("button_name", button)]);
+        ServicesManager.Instance?.ReportButtonTap("game_screen", button);
 }

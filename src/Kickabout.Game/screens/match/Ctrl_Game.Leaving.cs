@@ -41,7 +41,7 @@ public sealed partial class Ctrl_Game
     public static void Salir()
     {
         IrAlMenu();
-        ServicesManager.Instance?.ReportEvent("button_tap", [new Parameter("button_screen_name", "game_screen"), new Parameter("button_name", "exit_btn")]);
+        ServicesManager.Instance?.ReportButtonTap("game_screen", "exit_btn");
     }
 
     /// <summary>Loads the menu and ends the session.</summary>

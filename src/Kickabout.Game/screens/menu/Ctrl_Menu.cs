@@ -85,11 +85,8 @@ public sealed class Ctrl_Menu : Component
         gm.modoAmigos = false;
         gm.StartGame(GameMode.Single);
         AudioManager.Instance?.PlayClick();
-        ServicesManager.Instance?.ReportEvent("button_tap", ButtonTap("play_btn"));
+        ServicesManager.Instance?.ReportButtonTap("home_screen", "play_btn");
     }
-
-    private static KeyValuePair<string, string>[] ButtonTap(string button) =>
-        [new("button_screen_name", "home_screen"), new("button_name", button)];
 
     public void StartGameHost() => GameManager.Instance!.StartGame(GameMode.Host);
 
