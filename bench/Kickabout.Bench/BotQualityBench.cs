@@ -1,75 +1,84 @@
-using Kickabout.Engine.Core;
-using Kickabout.Engine.Input;
-using Kickabout.Engine.Logging;
-using Kickabout.Game.Core.Manager;
-using Kickabout.Game.Screens.Match;
-using Kickabout.Game.Screens.Menu;
-using Kickabout.Game.Session;
-using Kickabout.Game.Simulation;
-using Kickabout.Net.Session;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Kickabout.Bench;
 
 /// <summary>
-/// Headless matches of the bot against autoplay on the local footballer, a fresh game each, frames of 1/60 s as fast
-/// as they run, to 5 goals: the goals of each match, the share each side wins and the length in game minutes.
+/// Headless matches of the bot against the autoplay brain on the local footballer: the game itself run with
+/// --autoplay in several processes at once, each playing matches back to back, read from the summary line each
+/// match logs. Prints every match, the share each side wins, the goals per match and the match length.
 /// </summary>
-public static class BotQualityBench
+public static partial class BotQualityBench
 {
     private const int Matches = 50;
-    private const double MaxMinutes = 15;
+
+    // Game seconds a process may run: enough for its share of matches however long they last.
+    private const int ExitAfter = 7200;
 
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
+        var workers = Math.Clamp(Environment.ProcessorCount - 2, 1, 10);
         var results = new List<(int Autoplay, int Bot, double Minutes)>();
-        for (var i = 0; i < Matches; i++)
+        var gate = new object();
+        var processes = Enumerable.Range(0, workers).Select(_ => Launch()).ToArray();
+        foreach (var process in processes)
         {
-            var result = Play(i);
-            results.Add(result);
-            output.WriteLine($"match {i + 1}: autoplay {result.Autoplay} - {result.Bot} bot, {result.Minutes:0.00} min");
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is null || Summary().Match(line.Data) is not { Success: true } m) return;
+                lock (gate)
+                {
+                    if (results.Count >= Matches) return;
+                    var result = (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+                        int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) / 60.0);
+                    results.Add(result);
+                    output.WriteLine($"match {results.Count}: autoplay {result.Item1} - {result.Item2} bot, {result.Item3:0.00} min");
+                    if (results.Count == Matches) Monitor.PulseAll(gate);
+                }
+            };
+            process.BeginOutputReadLine();
         }
 
-        Figures.Print(output, "autoplay wins", 100.0 * results.Count(r => r.Autoplay > r.Bot) / Matches, "%");
-        Figures.Print(output, "bot wins", 100.0 * results.Count(r => r.Bot > r.Autoplay) / Matches, "%");
-        Figures.Print(output, "goals per match", results.Average(r => r.Autoplay + r.Bot), "goals");
-        Figures.Print(output, "match length (mean)", results.Average(r => r.Minutes), "game minutes");
+        lock (gate)
+        {
+            while (results.Count < Matches && processes.Any(p => !p.HasExited)) Monitor.Wait(gate, 1000);
+        }
+
+        foreach (var process in processes)
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        var played = Math.Max(results.Count, 1);
+        Figures.Print(output, "matches", results.Count, "matches");
+        Figures.Print(output, "autoplay wins", 100.0 * results.Count(r => r.Autoplay > r.Bot) / played, "%");
+        Figures.Print(output, "bot wins", 100.0 * results.Count(r => r.Bot > r.Autoplay) / played, "%");
+        Figures.Print(output, "goals per match", results.Select(r => (double)r.Autoplay + r.Bot).DefaultIfEmpty().Average(), "goals");
+        Figures.Print(output, "match length (mean)", results.Select(r => r.Minutes).DefaultIfEmpty().Average(), "game minutes");
+        Figures.Print(output, "match length (median)", Figures.Median(results.Select(r => r.Minutes).ToArray()), "game minutes");
+        Figures.Print(output, "match length (shortest)", results.Select(r => r.Minutes).DefaultIfEmpty().Min(), "game minutes");
+        Figures.Print(output, "match length (longest)", results.Select(r => r.Minutes).DefaultIfEmpty().Max(), "game minutes");
     }
 
-    private static (int Autoplay, int Bot, double Minutes) Play(int seed)
+    private static Process Launch()
     {
         var data = Path.Combine(Path.GetTempPath(), "kickabout-bench", Guid.NewGuid().ToString("N"));
-        using var host = GameHost.Start(["--data-dir", data, "--headless"], uncapped: true);
-        var runtime = host.Runtime;
-        runtime.Random = new Random(seed);
-        var feed = new InputFeed();
-        var started = false;
-        double? kickOff = null;
-        while (true)
+        var start = new ProcessStartInfo("dotnet")
         {
-            runtime.RunFrame(1 / 60f, feed);
-            if (!started && GameManager.Instance is { } gm && Ctrl_Menu.Instance is { IsActiveAndEnabled: true })
-            {
-                gm.StartGame(GameMode.Single);
-                started = true;
-            }
-
-            if (kickOff is null && Ctrl_Game.Instance is { pausado: false } && Ctrl_Player.Mio is { IsSpawned: true } mio && mio.Runtime == runtime)
-            {
-                Ctrl_Autoplay.Activar();
-                kickOff = runtime.Clock.Time;
-            }
-
-            if (kickOff is not { } start) continue;
-            var minutes = (runtime.Clock.Time - start) / 60;
-            if (Ctrl_Game.Instance is { terminado: true } || minutes > MaxMinutes)
-            {
-                var players = BasicSpawner.Instance!.lJugadores;
-                var result = (players[0].numGoles, players[1].numGoles, minutes);
-                foreach (var o in runtime.Scenes.Active.Roots.Concat(runtime.Scenes.Persistent.Roots).ToArray()) GameObject.Destroy(o);
-                runtime.RunFrame(1 / 60f, feed);
-                return result;
-            }
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Kickabout.dll"), "--headless", "--autoplay", "--data-dir", data,
+                     "--exit-after", ExitAfter.ToString(CultureInfo.InvariantCulture) })
+        {
+            start.ArgumentList.Add(arg);
         }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
     }
+
+    [GeneratedRegex(@"Autoplay: match \d+ (?:won|lost) (\d+)-(\d+) in (\d+) s")]
+    private static partial Regex Summary();
 }

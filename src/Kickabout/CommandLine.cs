@@ -14,6 +14,7 @@ public sealed record CommandLine
           --exit-after SECONDS    quit after that much unscaled game time
           --screenshot FILE       save the window's picture as PNG at --screenshot-at SECONDS
           --screenshot-at SECONDS when to take the screenshot
+          --autoplay              the game plays itself: presses play, plays with the bot's brain, goes home after each match
           --start MODE            once the menu is up, press the quick-start button: single, host, client or shared
           --server HOST:PORT      use this session service instead of the embedded one on 127.0.0.1:7777
           deep-link               a kickabout:// link or a web share link, handed to the game at launch
@@ -27,6 +28,7 @@ public sealed record CommandLine
     public double? ExitAfter { get; init; }
     public string? Screenshot { get; init; }
     public double? ScreenshotAt { get; init; }
+    public bool Autoplay { get; init; }
     public string? Start { get; init; }
     public string? Server { get; init; }
     public string DeepLink { get; init; } = "";
@@ -49,6 +51,7 @@ public sealed record CommandLine
                 "--exit-after" => result with { ExitAfter = Seconds(arg, Value()) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--screenshot-at" => result with { ScreenshotAt = Seconds(arg, Value()) },
+                "--autoplay" => result with { Autoplay = true },
                 "--start" => result with { Start = Mode(Value()) },
                 "--server" => result with { Server = Address(Value()) },
                 _ when arg.StartsWith("--", StringComparison.Ordinal) => throw new UsageException($"Unknown option {arg}."),

@@ -31,7 +31,7 @@ public sealed class GameHost : IDisposable
             DevAccountEmail = settings.DevSignInEmail,
             DevAccountPassword = settings.DevSignInPassword,
         });
-        GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services));
+        GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services) { Autoplay = options.Autoplay });
         Platform = options.Headless
             ? new HeadlessPlatform(() => Runtime.WallClockPaced)
             : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });

@@ -19,6 +19,12 @@ public sealed class CharacterCollider : Collider
     /// <summary>The gap kept between the capsule and what it slides along.</summary>
     public float SkinWidth { get; set; } = 0.05f;
 
+    /// <summary>
+    /// Keeps the capsule at its height: what it runs into is met as an upright wall, so it slides round a
+    /// ball or another character instead of riding up onto it.
+    /// </summary>
+    public bool StaysLevel { get; set; }
+
     /// <summary>Whether the last <see cref="Move"/> ended on ground (a surface facing up).</summary>
     public bool IsGrounded { get; private set; }
 
@@ -58,8 +64,9 @@ public sealed class CharacterCollider : Collider
         if (start != MovedTo) Teleported = true;
         Runtime.Physics.PlaceColliders();
 
+        if (StaysLevel) displacement.Y = 0f;
         var geometry = Geometry(Transform.LossyScale);
-        var end = CharacterSweep.Slide(geometry, start, displacement, SkinWidth, Runtime.Physics.Colliders, Entry, out var grounded);
+        var end = CharacterSweep.Slide(geometry, start, displacement, SkinWidth, StaysLevel, Runtime.Physics.Colliders, Entry, out var grounded);
         IsGrounded = grounded;
         Transform.Position += end - start;
         MovedTo = end;

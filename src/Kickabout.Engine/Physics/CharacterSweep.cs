@@ -31,11 +31,11 @@ internal static class CharacterSweep
     private const float PinProbeShrink = 0.05f;
 
     public static Vector3 Slide(
-        in ShapeGeometry capsule, Vector3 start, Vector3 displacement, float skin,
+        in ShapeGeometry capsule, Vector3 start, Vector3 displacement, float skin, bool level,
         IReadOnlyList<Collider> colliders, PhysicsObject self, out bool grounded)
     {
         grounded = false;
-        var position = PushOut(capsule, start, skin, colliders, self);
+        var position = PushOut(capsule, start, skin, level, colliders, self);
         var remaining = displacement;
         for (var i = 0; i < MaxSlides; i++)
         {
@@ -54,6 +54,7 @@ internal static class CharacterSweep
             position += remaining * (travel / length);
             grounded |= normal.Y >= GroundNormalY;
             var left = remaining * (1f - travel / length);
+            if (level && !Upright(ref normal)) break;
             remaining = left - normal * Vector3.Dot(left, normal);
         }
 
@@ -65,6 +66,18 @@ internal static class CharacterSweep
         }
 
         return position;
+    }
+
+    /// <summary>
+    /// Turns <paramref name="normal"/> into the upright wall's that a level character meets there; false for
+    /// a floor or ceiling, which stops it where it is.
+    /// </summary>
+    private static bool Upright(ref Vector3 normal)
+    {
+        var across = new Vector3(normal.X, 0f, normal.Z);
+        if (across.LengthSquared() < 1e-6f) return false;
+        normal = Vector3.Normalize(across);
+        return true;
     }
 
     /// <summary>Solids that stop the character whatever it pushes: static ones, other characters, kinematic bodies.</summary>
@@ -159,7 +172,7 @@ internal static class CharacterSweep
     /// touches, less than half a skin away: a wall that moved or grew into it, a start right on the floor,
     /// a ball squeezed into it.
     /// </summary>
-    private static Vector3 PushOut(in ShapeGeometry capsule, Vector3 position, float skin, IReadOnlyList<Collider> colliders, PhysicsObject self)
+    private static Vector3 PushOut(in ShapeGeometry capsule, Vector3 position, float skin, bool level, IReadOnlyList<Collider> colliders, PhysicsObject self)
     {
         var near = capsule with { Radius = capsule.Radius + skin / 2f };
         for (var pass = 0; pass < MaxPushOuts; pass++)
@@ -183,7 +196,9 @@ internal static class CharacterSweep
                 // A body the simulation cannot push away (squeezed against a wall or between two characters) makes the character give way.
                 if (pushed && !Pinned(collider, towardOther.ToNumerics(), depth + skin, colliders, self)) continue;
 
-                position -= towardOther.ToNumerics() * (depth + skin);
+                var outward = -towardOther.ToNumerics();
+                if (level && !Upright(ref outward)) continue;
+                position += outward * (depth + skin);
                 from = new PlacedShape(near, position, Quaternion.Identity);
                 moved = true;
             }

@@ -44,6 +44,15 @@ public static class ManagerObject
         return o;
     }
 
+    /// <summary>The game playing itself for the whole run.</summary>
+    public static GameObject CreateAutoplayRun()
+    {
+        var o = new GameObject("AutoplayRun");
+        o.AddComponent<AutoplayRun>();
+        o.KeepAcrossLoads();
+        return o;
+    }
+
     /// <summary>The services manager, which starts the cloud services and reports usage for the whole run.</summary>
     public static GameObject CreateServicesManager(SceneContext context)
     {

@@ -43,6 +43,7 @@ public static class MatchTemplates
         var capsule = o.AddComponent<CharacterCollider>();
         capsule.Radius = RadioJugador;
         capsule.Height = AlturaJugador;
+        capsule.StaysLevel = true;
         // Just clear of the grass, which is solid for the ball: the footballers run without gravity.
         capsule.Center = new Vector3(0, AlturaJugador / 2 + 0.1f, 0);
 

@@ -17,6 +17,7 @@ public static class SplashScene
         ManagerObject.CreateGameManager(context);
         ManagerObject.CreateServicesManager(context);
         ManagerObject.CreateAudioManager();
+        if (context.Autoplay) ManagerObject.CreateAutoplayRun();
 
         var canvas = Canvas("SplashCanvas");
         canvas.SetActive(false);

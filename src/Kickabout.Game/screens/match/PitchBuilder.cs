@@ -72,7 +72,7 @@ public static class PitchBuilder
     private static void BuildBoards(GameObject pitch)
     {
         var board = new Material("boards", new Color(30, 60, 150)) { Shininess = 0.3f };
-        var parts = Boards.Select(b => (Primitives.Box(b.Size), Matrix4x4.CreateTranslation(b.Centre), (Color?)null)).ToArray();
+        var parts = Boards.Select(b => (Primitives.Box(b.Size), b.Placement, (Color?)null)).ToArray();
         Part(pitch, "Boards", Primitives.Combine(parts), Vector3.Zero, board);
         PitchColliders.AddGroundAndWalls(pitch);
     }

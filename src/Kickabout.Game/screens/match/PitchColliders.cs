@@ -21,8 +21,10 @@ public static class PitchColliders
         Box(walls, new Vector3(0, -0.5f, 0), new Vector3(Length + 2 * GoalDepth + 8, 1, Width + 8));
         foreach (var board in Boards)
         {
-            var size = board.Size with { Y = WallColliderHeight };
-            Box(walls, board.Centre with { Y = WallColliderHeight / 2 }, size);
+            var o = new GameObject(pitch.Runtime, "Board", walls.Transform);
+            o.Transform.LocalPosition = board.Centre with { Y = WallColliderHeight / 2 };
+            o.Transform.LocalRotation = board.Rotation;
+            Box(o, Vector3.Zero, board.Size with { Y = WallColliderHeight });
         }
     }
 

@@ -31,11 +31,14 @@ public static class PitchLayout
     public const float BoxDepth = 14f;
     public const float BoxWidth = 32f;
 
+    /// <summary>How far along each board a corner's slanted board cuts the corner off, so a ball never sticks there.</summary>
+    public const float CornerCut = 6f;
+
     public static float HalfLength => Length / 2;
 
     public static float HalfWidth => Width / 2;
 
-    /// <summary>The boards that keep the ball in: two along the touchlines, two beside each goal.</summary>
+    /// <summary>The boards that keep the ball in: two along the touchlines, two beside each goal and one slanted across each corner.</summary>
     public static IReadOnlyList<Block> Boards { get; } = ListBoards();
 
     /// <summary>The end a side defends: −1 (the −X goal) for side 1, +1 for side 2.</summary>
@@ -67,14 +70,38 @@ public static class PitchLayout
         foreach (var end in new[] { -1f, 1f })
         {
             foreach (var z in new[] { -1f, 1f })
+            {
                 boards.Add(new Block(new Vector3(end * (HalfLength + 1.5f), h / 2, z * (GoalWidth + beside) / 2), new Vector3(t, h, beside)));
+                boards.Add(CornerBoard(end, z));
+            }
         }
 
         return [.. boards];
     }
 
-    /// <summary>An axis-aligned box: its centre and full size.</summary>
-    public readonly record struct Block(Vector3 Centre, Vector3 Size);
+    /// <summary>
+    /// The slanted board across the corner at (<paramref name="endX"/>, <paramref name="sideZ"/>): its inner face runs
+    /// from <see cref="CornerCut"/> before the corner on the touchline board to as far on the end board, and it reaches
+    /// into both.
+    /// </summary>
+    private static Block CornerBoard(float endX, float sideZ)
+    {
+        var corner = new Vector2(endX * (HalfLength + 1), sideZ * (HalfWidth + 1));
+        var outward = Vector2.Normalize(new Vector2(endX, sideZ));
+        var middle = corner - new Vector2(endX, sideZ) * (CornerCut / 2) + outward * (WallThickness / 2);
+        var along = new Vector2(endX, -sideZ);
+        var yaw = MathF.Atan2(-along.Y, along.X);
+        return new Block(new Vector3(middle.X, WallHeight / 2, middle.Y),
+            new Vector3(CornerCut * MathF.Sqrt(2) + 2 * WallThickness, WallHeight, WallThickness), yaw);
+    }
+
+    /// <summary>A box: its centre, full size and its turn about the vertical axis.</summary>
+    public readonly record struct Block(Vector3 Centre, Vector3 Size, float Yaw = 0)
+    {
+        public Quaternion Rotation => Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw);
+
+        public Matrix4x4 Placement => Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Centre);
+    }
 
     /// <summary>A round bar between two points.</summary>
     public readonly record struct Bar(Vector3 From, Vector3 To, float Radius);

@@ -7,7 +7,7 @@ namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
 /// Where the bot may run: the pitch inside the boards and each goal's inside, kept a footballer's radius clear of the
-/// boards and nets, with the posts as obstacles.
+/// boards and nets, with the posts and the slanted corners as obstacles.
 /// </summary>
 public static class PitchNavigation
 {
@@ -28,7 +28,13 @@ public static class PitchNavigation
             var fondo = end * (PitchLayout.HalfLength + PitchLayout.GoalDepth - r);
             area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(MathF.Min(linea, fondo), -boca), new Vector2(MathF.Max(linea, fondo), boca)));
             foreach (var z in new[] { -1f, 1f })
+            {
                 area.Obstacles.Add(new NavigationArea.Circle(new Vector2(linea, z * PitchLayout.GoalWidth / 2), PitchLayout.GoalPostRadius));
+
+                // The slanted corner board, kept clear of as a round corner.
+                var esquina = new Vector2(end * FondoTablas, z * ladoTablas);
+                area.Obstacles.Add(new NavigationArea.Circle(esquina, PitchLayout.CornerCut / MathF.Sqrt(2) + r));
+            }
         }
 
         return area;

@@ -4,7 +4,7 @@ using static Kickabout.Game.Screens.Match.PitchLayout;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>Advertising faces on the boards of <see cref="PitchLayout.Boards"/>, on both long faces of each board, for one side's half of the pitch.</summary>
+/// <summary>Advertising faces on the boards of <see cref="PitchLayout.Boards"/>, on both long faces of each straight board, for one side's half of the pitch.</summary>
 internal static class StadiumBoards
 {
     private const float Inset = 0.15f;
@@ -14,7 +14,7 @@ internal static class StadiumBoards
     {
         var mesh = new StadiumMesh();
         var (halfFrom, halfTo) = side == 1 ? (float.NegativeInfinity, 0f) : (0f, float.PositiveInfinity);
-        foreach (var board in Boards)
+        foreach (var board in Boards.Where(b => b.Yaw == 0))
         {
             var min = board.Centre - board.Size / 2;
             var max = board.Centre + board.Size / 2;

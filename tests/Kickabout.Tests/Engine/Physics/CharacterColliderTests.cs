@@ -252,4 +252,32 @@ public class CharacterColliderTests
         Assert.InRange(character.Transform.Position.X, 10f - 2f - 0.1f, 10f - 2f);
         Assert.Equal(10f, other.Transform.Position.X);
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]     // straight into the corner, over the ball
+    [InlineData(1f, 0.3f)]
+    [InlineData(0.2f, 1f)]
+    public void ALevelCharacterPressingABallIntoACornerStaysOnTheGround(float stepX, float stepZ)
+    {
+        var runtime = NewRuntime();
+        Floor();
+        Wall(1f);
+        Box("Side wall", new Vector3(0f, 0f, 10.5f), new Vector3(100f, 20f, 1f));
+        var ball = Ball(new Vector3(10f - BallRadius - 0.01f, BallRadius, 10f - BallRadius - 0.01f));
+        var character = Character(new Vector3(3f, 0.1f, 3f));
+        character.StaysLevel = true;
+        runtime.StepSeconds(1);
+
+        var direction = Vector3.Normalize(new Vector3(stepX, 0f, stepZ));
+        for (var tick = 0; tick < 180; tick++)
+        {
+            character.Move(direction * (60f / 60f) + new Vector3(0f, 0.3f, 0f));
+            runtime.Step();
+            Assert.Equal(0.1f, character.Transform.Position.Y, 4);
+        }
+
+        var apart = ball.Transform.Position - character.Transform.Position;
+        apart.Y = 0f;
+        Assert.True(apart.Length() > 1f + BallRadius - 0.2f, $"the ball at {ball.Transform.Position} is inside the character at {character.Transform.Position}");
+    }
 }

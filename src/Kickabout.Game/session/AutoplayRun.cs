@@ -1,0 +1,81 @@
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Logging;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Game.Screens.Menu;
+using Kickabout.Game.Simulation;
+
+namespace Kickabout.Game.Session;
+
+/// <summary>
+/// The game playing itself, for the whole run: it presses play on the menu, hands this device's footballer to the
+/// bot's brain once it is on the pitch, and goes home from each end screen once its coins have counted up (answering
+/// a rating prompt with "later"), so matches follow one another.
+/// </summary>
+public sealed class AutoplayRun : Component
+{
+    /// <summary>How long the menu shows before play is pressed.</summary>
+    private const double EsperaMenu = 1;
+
+    /// <summary>How long, in real time, the end screen shows before home is pressed.</summary>
+    private const double EsperaFin = 4;
+
+    private double? menuDesde;
+    private Ctrl_FinPartido? finVisto;
+    private double finDesde;
+
+    public int Partidas { get; private set; }
+
+    protected override void Update()
+    {
+        var now = Runtime.Clock.UnscaledTime;
+        PulsarJugar(now);
+        if (Ctrl_Player.Mio is { IsSpawned: true } mio && mio.GetComponent<Ctrl_Autoplay>() is not { Enabled: true } &&
+            Ctrl_Game.Instance is { terminado: false })
+        {
+            Ctrl_Autoplay.Activar();
+        }
+
+        VolverDelFin(now);
+    }
+
+    private void PulsarJugar(double now)
+    {
+        if (Ctrl_Menu.Instance is not { IsActiveAndEnabled: true } menu)
+        {
+            menuDesde = null;
+            return;
+        }
+
+        menuDesde ??= now;
+        if (now - menuDesde < EsperaMenu) return;
+        menuDesde = double.PositiveInfinity;
+        Log.Info($"Autoplay: match {Partidas + 1}");
+        menu.StartGameFind();
+    }
+
+    /// <summary>"Autoplay: match N won 5-3 in 212 s": this device's goals first, the match clock's seconds.</summary>
+    private string Resumen(bool ganar)
+    {
+        var mios = Ctrl_Player.Mio?.numGoles ?? 0;
+        var rival = BasicSpawner.Instance?.lJugadores.FirstOrDefault(j => j != Ctrl_Player.Mio)?.numGoles ?? 0;
+        var segundos = (int)(Ctrl_Game.Instance?.tPartido ?? 0);
+        return $"Autoplay: match {Partidas + 1} {(ganar ? "won" : "lost")} {mios}-{rival} in {segundos} s";
+    }
+
+    private void VolverDelFin(double now)
+    {
+        if (Ctrl_Game.Instance?.finPartido is not { Resultado: not null, IsActiveAndEnabled: true } fin) return;
+        if (fin != finVisto)
+        {
+            (finVisto, finDesde) = (fin, now);
+            Log.Info(Resumen(fin.Resultado.Value.Ganar));
+            return;
+        }
+
+        if (now - finDesde < EsperaFin || finDesde < 0) return;
+        finDesde = -1;
+        if (fin.pRate is { IsActiveAndEnabled: true } rate) rate.ClickNoRate();
+        Partidas++;
+        fin.ClickHome();
+    }
+}
