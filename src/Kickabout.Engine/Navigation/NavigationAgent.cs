@@ -32,6 +32,9 @@ public sealed class NavigationAgent : Component
     /// <summary>How far the agent keeps its centre from the area's obstacles beyond their own radius.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>Whether the agent slows down to halt at its destination; when not, it runs at full speed up to it.</summary>
+    public bool AutoBraking { get; set; } = true;
+
     /// <summary>While set, the agent brakes to a halt and keeps its destination.</summary>
     public bool IsStopped { get; set; }
 
@@ -82,7 +85,7 @@ public sealed class NavigationAgent : Component
         if (!IsStopped && distance > StoppingDistance)
         {
             // The fastest speed from which braking still halts at the stopping distance.
-            var speed = MathF.Min(Speed, MathF.Sqrt(2 * Acceleration * (distance - StoppingDistance)));
+            var speed = AutoBraking ? MathF.Min(Speed, MathF.Sqrt(2 * Acceleration * (distance - StoppingDistance))) : Speed;
             wanted = toTarget / distance * speed;
         }
 

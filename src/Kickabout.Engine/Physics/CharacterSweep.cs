@@ -81,7 +81,10 @@ internal static class CharacterSweep
     }
 
     /// <summary>Solids that stop the character whatever it pushes: static ones, other characters, kinematic bodies.</summary>
-    private static bool Blocks(Collider collider, PhysicsObject self) =>
+    private static bool Blocks(Collider collider, PhysicsObject self) => collider.BlocksCharacters && Holds(collider, self);
+
+    /// <summary>Solids that hold a body the character pushes: any but the character itself and other dynamic bodies.</summary>
+    private static bool Holds(Collider collider, PhysicsObject self) =>
         !collider.IsTrigger && collider.Mover != self && collider.Mover is not { IsDynamic: true };
 
     /// <summary>
@@ -128,7 +131,7 @@ internal static class CharacterSweep
         var swept = probe.SweptBounds(sweep);
         foreach (var collider in colliders)
         {
-            if (!Blocks(collider, pusher)) continue;
+            if (!Holds(collider, pusher)) continue;
             ref readonly var other = ref collider.Placed;
             if (JBoundingBox.Disjoint(swept, other.Bounds)) continue;
             if (Meets(probe, sweep, other, out _, out var surface) &&

@@ -18,6 +18,9 @@ public abstract class Collider : Component
 
     public virtual bool IsTrigger { get; set; }
 
+    /// <summary>Whether a <see cref="CharacterCollider"/> meets this solid; when not, only bodies do (a ramp for the ball alone).</summary>
+    public bool BlocksCharacters { get; set; } = true;
+
     /// <summary>Restitution from 0 (no bounce) to 1; a contact takes the larger value of its two sides.</summary>
     public float Bounciness
     {

@@ -69,7 +69,9 @@ public sealed class Ctrl_IA : Component
         var quieto = game is { pausado: true } || player.bloqueado || player.efectoMareado;
         nAgent.Speed = quieto ? 0 : VelocidadEnVigor;
 
+        // It runs through the ball at full speed, and slows down only to stop where it is going.
         var balon = ObjetivoBot.Balon();
+        nAgent.AutoBraking = posicionandoChute || goObjAct != balon;
         if (posicionandoChute && balon is not null && goPorteriaAtaq is not null)
         {
             nAgent.SetDestination(ObjetivoBot.TrasBalon(balon.Transform.Position, goPorteriaAtaq.Transform.Position));

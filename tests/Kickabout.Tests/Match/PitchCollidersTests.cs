@@ -32,4 +32,43 @@ public sealed class PitchCollidersTests
         Assert.True(MathF.Abs(at.Z) < PitchLayout.HalfWidth + 1.5f - 1 && (MathF.Abs(at.X) < PitchLayout.HalfLength + 1.5f - 1 || inGoal), $"ended at {at}");
         Assert.True(Vector3.Distance(at, new Vector3(x, 0, z)) > 5, $"it ran from the start: {at}");
     }
+
+    // Inner faces of the boards: touchlines at z = ±30, end boards at x = ±49, corners slanted 6 from each.
+    [Theory]
+    [InlineData(0f, 28.8f)]       // against the far touchline
+    [InlineData(-20f, -28.8f)]    // against the near touchline
+    [InlineData(47.8f, 15f)]      // against the end board beside a goal
+    [InlineData(-44.5f, -26.8f)]  // in a corner, against the slanted board
+    public void A_ball_left_against_a_board_rolls_back_into_play(float x, float z)
+    {
+        var runtime = NewRuntime();
+        PitchBuilder.Build();
+        var ball = Ball(new Vector3(x, PitchLayout.BallRadius + PitchLayout.BankHeight + 0.3f, z), radius: PitchLayout.BallRadius);
+        runtime.StepSeconds(4);
+
+        var at = ball.Transform.Position;
+        var fromTouchline = PitchLayout.HalfWidth + 1 - MathF.Abs(at.Z);
+        var fromEnd = PitchLayout.HalfLength + 1 - MathF.Abs(at.X);
+        Assert.True(MathF.Min(fromTouchline, fromEnd) > PitchLayout.BankWidth, $"the ball stayed by the boards at {at}");
+        Assert.InRange(at.Y, PitchLayout.BallRadius - 0.05f, PitchLayout.BallRadius + 0.05f);
+    }
+
+    [Fact]
+    public void The_banks_do_not_keep_a_footballer_from_the_board()
+    {
+        var runtime = NewRuntime(gravity: false);
+        PitchBuilder.Build();
+        var player = Character(new Vector3(0, 0.1f, 20));
+        player.StaysLevel = true;
+        runtime.Step();
+        for (var tick = 0; tick < 120; tick++)
+        {
+            player.Move(new Vector3(0, 0, 20f / 60f));
+            runtime.Step();
+        }
+
+        // The test capsule has radius 1.
+        Assert.InRange(player.Transform.Position.Z, PitchLayout.HalfWidth + 1 - 1 - 0.1f, PitchLayout.HalfWidth + 1 - 1);
+        Assert.Equal(0.1f, player.Transform.Position.Y, 4);
+    }
 }

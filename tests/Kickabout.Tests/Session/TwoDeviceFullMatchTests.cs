@@ -32,7 +32,7 @@ public sealed class TwoDeviceFullMatchTests : IDisposable
     private static int Goals(DeviceReport r, int side) => r.Players.Single(p => p.Side == side).Goals;
 
     [Fact]
-    public void Both_devices_count_every_goal_once_and_end_the_match_once_four_seconds_after_the_winning_goal()
+    public void Both_devices_count_every_goal_once_end_the_match_once_four_seconds_after_the_winning_goal_and_only_the_host_ranks_it()
     {
         // The client scores first, through its own input on the host; then the host scores until it has five.
         client.Autopilot("attack");
@@ -57,5 +57,8 @@ public sealed class TwoDeviceFullMatchTests : IDisposable
         }
 
         Assert.True(onHost.BallHits > 0 && onClient.BallHits > 0, $"hits heard: host {onHost.BallHits}, client {onClient.BallHits}");
+
+        // The ranking gains 5 and 1 once, from the host: the client's own services add nothing.
+        Assert.Equal((6L, 0L), (host.RankingTotal(), client.RankingTotal()));
     }
 }

@@ -5,7 +5,7 @@ using static Kickabout.Game.Screens.Match.PitchLayout;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>Builds the lit pitch: striped grass, markings, goals with nets, boards and the darker ground around.</summary>
+/// <summary>Builds the lit pitch: striped grass, markings, goals with nets, boards with grass banks at their foot and the darker ground around.</summary>
 public static class PitchBuilder
 {
     private static readonly Color LineColor = new(250, 252, 246);
@@ -74,6 +74,9 @@ public static class PitchBuilder
         var board = new Material("boards", new Color(30, 60, 150)) { Shininess = 0.3f };
         var parts = Boards.Select(b => (Primitives.Box(b.Size), b.Placement, (Color?)null)).ToArray();
         Part(pitch, "Boards", Primitives.Combine(parts), Vector3.Zero, board);
+        var bank = new Material("banks", new Color(72, 150, 64)) { Shininess = 0.1f };
+        var banks = Banks.Select(b => (Primitives.Box(b.Size), b.Placement, (Color?)null)).ToArray();
+        Part(pitch, "Banks", Primitives.Combine(banks), Vector3.Zero, bank);
         PitchColliders.AddGroundAndWalls(pitch);
     }
 

@@ -7,8 +7,8 @@ namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
 /// The solid parts of the pitch, from the same measures as the drawing: the grass, the boards (as walls far
-/// taller than they look, so nothing leaves the pitch over them), and each goal's posts, crossbar and net; and each
-/// goal's mouth, the trigger that tells a goal.
+/// taller than they look, so nothing leaves the pitch over them) with the grass banks at their foot that only the ball
+/// meets, and each goal's posts, crossbar and net; and each goal's mouth, the trigger that tells a goal.
 /// </summary>
 public static class PitchColliders
 {
@@ -25,6 +25,14 @@ public static class PitchColliders
             o.Transform.LocalPosition = board.Centre with { Y = WallColliderHeight / 2 };
             o.Transform.LocalRotation = board.Rotation;
             Box(o, Vector3.Zero, board.Size with { Y = WallColliderHeight });
+        }
+
+        foreach (var bank in Banks)
+        {
+            var o = new GameObject(pitch.Runtime, "Bank", walls.Transform);
+            o.Transform.LocalPosition = bank.Centre;
+            o.Transform.LocalRotation = bank.Rotation;
+            Box(o, Vector3.Zero, bank.Size).BlocksCharacters = false;
         }
     }
 
@@ -66,10 +74,11 @@ public static class PitchColliders
         box.Size = new Vector3(to - from, GoalHeight, GoalWidth - 0.2f);
     }
 
-    private static void Box(GameObject parent, Vector3 centre, Vector3 size)
+    private static BoxCollider Box(GameObject parent, Vector3 centre, Vector3 size)
     {
         var box = parent.AddComponent<BoxCollider>();
         box.Center = centre;
         box.Size = size;
+        return box;
     }
 }

@@ -34,12 +34,20 @@ public static class PitchLayout
     /// <summary>How far along each board a corner's slanted board cuts the corner off, so a ball never sticks there.</summary>
     public const float CornerCut = 6f;
 
+    /// <summary>The grass banks up along the foot of every board, this wide and this high, so a ball rolls back into play.</summary>
+    public const float BankWidth = 2.6f;
+    public const float BankHeight = 0.7f;
+    private const float BankThickness = 1f;
+
     public static float HalfLength => Length / 2;
 
     public static float HalfWidth => Width / 2;
 
     /// <summary>The boards that keep the ball in: two along the touchlines, two beside each goal and one slanted across each corner.</summary>
     public static IReadOnlyList<Block> Boards { get; } = ListBoards();
+
+    /// <summary>The banks at the foot of the boards, tilted up toward them; solid for the ball only.</summary>
+    public static IReadOnlyList<Block> Banks { get; } = ListBanks();
 
     /// <summary>The end a side defends: −1 (the −X goal) for side 1, +1 for side 2.</summary>
     public static float EndOf(int side) => side == 1 ? -1f : 1f;
@@ -95,10 +103,41 @@ public static class PitchLayout
             new Vector3(CornerCut * MathF.Sqrt(2) + 2 * WallThickness, WallHeight, WallThickness), yaw);
     }
 
-    /// <summary>A box: its centre, full size and its turn about the vertical axis.</summary>
-    public readonly record struct Block(Vector3 Centre, Vector3 Size, float Yaw = 0)
+    private static Block[] ListBanks()
     {
-        public Quaternion Rotation => Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw);
+        var (x, z, cut) = (HalfLength + 1, HalfWidth + 1, CornerCut);
+        var banks = new List<Block>();
+        foreach (var sideZ in new[] { -1f, 1f })
+        {
+            banks.Add(Bank(new Vector2(-x + cut, sideZ * z), new Vector2(x - cut, sideZ * z), new Vector2(0, -sideZ)));
+            foreach (var endX in new[] { -1f, 1f })
+            {
+                var inward = new Vector2(-endX, 0);
+                banks.Add(Bank(new Vector2(endX * x, sideZ * (GoalWidth / 2 + 0.5f)), new Vector2(endX * x, sideZ * (z - cut)), inward));
+                banks.Add(Bank(new Vector2(endX * (x - cut), sideZ * z), new Vector2(endX * x, sideZ * (z - cut)), -Vector2.Normalize(new Vector2(endX, sideZ))));
+            }
+        }
+
+        return [.. banks];
+    }
+
+    /// <summary>The bank along a board's inner face from <paramref name="from"/> to <paramref name="to"/>, rising toward the board.</summary>
+    private static Block Bank(Vector2 from, Vector2 to, Vector2 inward)
+    {
+        var tilt = MathF.Atan2(BankHeight, BankWidth);
+        var yaw = MathF.Atan2(inward.X, inward.Y);
+        var normal = new Vector3(inward.X * MathF.Sin(tilt), MathF.Cos(tilt), inward.Y * MathF.Sin(tilt));
+        var middle = (from + to) / 2 + inward * (BankWidth / 2);
+        var top = new Vector3(middle.X, BankHeight / 2, middle.Y);
+        var slope = MathF.Sqrt(BankWidth * BankWidth + BankHeight * BankHeight);
+        return new Block(top - normal * (BankThickness / 2), new Vector3(Vector2.Distance(from, to) + 1, BankThickness, slope + 2), yaw, tilt);
+    }
+
+    /// <summary>A box: its centre, full size, its tilt about its own X axis (its top leaning toward +Z) and then its turn about the vertical.</summary>
+    public readonly record struct Block(Vector3 Centre, Vector3 Size, float Yaw = 0, float Tilt = 0)
+    {
+        public Quaternion Rotation =>
+            Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, Tilt), Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw));
 
         public Matrix4x4 Placement => Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Centre);
     }

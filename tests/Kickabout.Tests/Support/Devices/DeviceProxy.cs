@@ -26,6 +26,8 @@ public sealed class DeviceProxy : IFrameStepped, IDisposable
 
     public DeviceReport Report() => JsonSerializer.Deserialize<DeviceReport>((string)Call(nameof(GameDevice.Report))!)!;
 
+    public long RankingTotal() => (long)Call(nameof(GameDevice.RankingTotal))!;
+
     public string LogText() => (string)Call(nameof(GameDevice.LogText))!;
 
     public void Dispose() => Call(nameof(GameDevice.Dispose));

@@ -6,6 +6,7 @@ using Kickabout.Engine.Audio;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Core.Ranking;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Session;
 using Kickabout.Game.Simulation;
@@ -37,6 +38,7 @@ public sealed class GameDevice : IDisposable
     {
         Log.LineWritten += lines.Add;
         game = new GameFixture(settings: GameFixture.Settings with { ServerAddress = server, NetworkSimulation = simulation });
+        game.Fake.SetRanking([.. RankingDocument.Teams.Select(t => (t.ToString(), (object?)0L))]);
         game.Load(SceneNames.Menu);
         ManagerObject.CreateAudioManager();
         var gm = GameManager.Instance!;
@@ -97,6 +99,15 @@ public sealed class GameDevice : IDisposable
             game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false,
             Ctrl_Game.Instance?.pausado ?? true, runner?.Tick ?? 0, players, ball is { } b ? [b.X, b.Y, b.Z] : null, hitsHeard.Count,
             new MatchStory(goalLooks, resets, winningGoalAt, ends)));
+    }
+
+    /// <summary>All the points this device's services hold in the ranking document, once their writes have ended.</summary>
+    public long RankingTotal()
+    {
+        game.Runtime.Background.WaitAll(TimeSpan.FromSeconds(5));
+        return game.Fake.Stored.TryGetValue("selecciones_puntos/ranking", out var ranking)
+            ? ranking.Data.Values.Sum(v => Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture))
+            : 0;
     }
 
     private void FollowTheStory()
