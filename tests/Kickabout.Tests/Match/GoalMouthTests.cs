@@ -17,8 +17,8 @@ public sealed class GoalMouthTests
     [InlineData(-49.3f, R, 0f, 0f, 0f, 0f, MatchTags.Porteria1)] // at rest just wholly over the line
     [InlineData(-48.9f, R, 0f, 0f, 0f, 0f, null)] // at rest still on the line
     [InlineData(-48.6f, R, -6f, 0f, 0f, 4f, null)] // rolling along the line, half over it
-    [InlineData(-40f, R, 9f, -30f, 0f, 0f, null)] // straight at the post
-    [InlineData(-40f, R, 11f, -30f, 0f, 0f, null)] // wide, at the board beside the goal
+    [InlineData(-40f, R, 12f, -30f, 0f, 0f, null)] // straight at the post
+    [InlineData(-40f, R, 14f, -30f, 0f, 0f, null)] // wide, at the board beside the goal
     [InlineData(-51f, 14f, 0f, 0f, 0f, 0f, null)] // dropped on the roof of the net
     public void A_ball_touches_a_goal_mouth_only_once_wholly_over_the_line(float x, float y, float z, float vx, float vy, float vz, string? tag)
     {

@@ -20,7 +20,7 @@ public static class PitchLayout
 
     public const float Length = 96f;
     public const float Width = 58f;
-    public const float GoalWidth = 18f;
+    public const float GoalWidth = 24f;
     public const float GoalHeight = 7f;
     public const float GoalDepth = 6f;
     public const float GoalPostRadius = 0.35f;
