@@ -5,18 +5,17 @@ using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Game.Content.PowerUps;
 
-/// <summary>A stunned footballer's halo: fat cartoon stars on a tilted ring over its head, circling and spinning.</summary>
+/// <summary>A stunned footballer's halo: fat cartoon stars on a ring over its head, circling and spinning.</summary>
 internal static class DizzyStars
 {
     private const float Height = 6.7f;
-    private const float Radius = 1.8f;
+    private const float Radius = 2f;
     private const int Count = 5;
 
     public static GameObject Build(Transform footballer)
     {
         var o = EffectParts.Child(footballer, "PartMareado", hidden: true);
         o.Transform.LocalPosition = new Vector3(0f, Height, 0f);
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -14f * MathF.PI / 180f);
 
         var orbit = EffectParts.Child(o.Transform, "Orbit");
         var turn = orbit.AddComponent<TweenRotation>();
@@ -34,7 +33,7 @@ internal static class DizzyStars
         stars.Shape = ParticleShape.Circle(Radius, Count);
         stars.StartSpeed = 0f;
         stars.StartLifetime = stars.Duration;
-        stars.StartSize = new FloatRange(1.7f, 2f);
+        stars.StartSize = new FloatRange(1.9f, 2.3f);
         stars.StartRotation = new FloatRange(0f, 72f);
         stars.RotationSpeed = new FloatRange(140f, 220f);
         stars.StartColor = new Gradient((0f, Color.Hex("#FFE14D")), (1f, Color.Hex("#FFC62E")));

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Effects;
 using Kickabout.Engine.Rendering;
+using Kickabout.Game.Content.Figure;
 
 namespace Kickabout.Game.Content.PowerUps;
 
@@ -36,7 +38,18 @@ internal static class EffectParts
         system.Bursts.Add(new ParticleBurst(0f, count));
     }
 
-    /// <summary>A plain surface of one colour.</summary>
+    private static readonly Lazy<Mesh> UnitPlane = new(() => Primitives.Plane(1f, 1f));
+
+    /// <summary>The footballers' soft blot, <paramref name="width"/> across, flat at its parent's origin.</summary>
+    public static GameObject Shadow(Transform parent, float width)
+    {
+        var o = Child(parent, "Shadow");
+        o.Transform.LocalScale = Vector3.One * width;
+        Surface(o, UnitPlane.Value, FigureMaterials.Shadow).CastsShadow = false;
+        return o;
+    }
+
+    /// <summary>A surface of a mesh in a material.</summary>
     public static MeshRenderer Surface(GameObject o, Mesh mesh, Material material)
     {
         var renderer = o.AddComponent<MeshRenderer>();

@@ -10,7 +10,9 @@ internal sealed class GrassShadow : Component
     /// <summary>Just above the grass and its markings.</summary>
     private const float Height = PitchLayout.GrassHeight + 0.03f;
 
-    /// <summary>The parent's height over the grass at which the shadow has its own size.</summary>
+    /// <summary>The shadow's width when its parent floats at <see cref="restHeight"/> over the grass.</summary>
+    public float width = 1f;
+
     public float restHeight = 2.3f;
 
     protected override void LateUpdate()
@@ -20,6 +22,6 @@ internal sealed class GrassShadow : Component
         Transform.Position = new Vector3(above.X, Height, above.Z);
         Transform.Rotation = Quaternion.Identity;
         var lift = MathF.Max(0f, above.Y - Height);
-        Transform.LocalScale = Vector3.One * Math.Clamp(restHeight / MathF.Max(lift, 0.01f), 0.6f, 1.4f);
+        Transform.LocalScale = Vector3.One * width * Math.Clamp(restHeight / MathF.Max(lift, 0.01f), 0.6f, 1.4f);
     }
 }

@@ -3,24 +3,22 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.Effects;
 using Kickabout.Engine.Rendering;
 using Kickabout.Game.Content.Art;
-using Kickabout.Game.Content.Figure;
 
 namespace Kickabout.Game.Content.PowerUps;
 
 /// <summary>
 /// A pickup's token: a glossy domed coin showing the badge on both faces, a chunky rim in the badge's colour, a soft
-/// halo of that colour pulsing around it and a few twinkles. Its parent spins and bobs it.
+/// halo of that colour pulsing around it, a few twinkles, and its shadow on the grass below. Its parent spins and bobs it.
 /// </summary>
 internal static class PickupToken
 {
     private const float FaceRadius = 1.12f;
     private const float RimTube = FaceRadius * (1f - TokenFace.WhiteRingShare);
 
-    private static readonly Lazy<Mesh> Coin = new(() => CoinMesh.Build(FaceRadius, 0.1f, 0.14f));
-    /// <summary>A pickup's usual height over the grass, where its shadow has the token's width.</summary>
-    private const float PickupHeight = 2.3f;
+    /// <summary>A pickup's usual height over the grass, where its shadow is as wide as the token.</summary>
+    private const float HeightOverGrass = 2.3f;
 
-    private static readonly Lazy<Mesh> ShadowDisc = new(() => Primitives.Plane(2.4f, 2.4f));
+    private static readonly Lazy<Mesh> Coin = new(() => CoinMesh.Build(FaceRadius, 0.1f, 0.14f));
     private static readonly Lazy<Mesh> Rim = new(() => Primitives.Torus(FaceRadius, RimTube, 32, 10));
 
     public static GameObject Build(Transform parent, Texture2D badge)
@@ -33,19 +31,13 @@ internal static class PickupToken
         edge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         EffectParts.Surface(edge, Rim.Value, new Material("pickup-rim", rim.Lighter(0.15f)) { Shininess = 40f });
 
-        Shadow(look.Transform);
+        var shadow = EffectParts.Shadow(look.Transform, 2f * FaceRadius).AddComponent<GrassShadow>();
+        shadow.width = 2f * FaceRadius;
+        shadow.restHeight = HeightOverGrass;
         Halo(look.Transform, rim);
         Twinkles(look.Transform);
         look.SetActive(true);
         return look;
-    }
-
-    private static void Shadow(Transform look)
-    {
-        var shadow = EffectParts.Child(look, "Shadow");
-        var renderer = EffectParts.Surface(shadow, ShadowDisc.Value, FigureMaterials.Shadow);
-        renderer.CastsShadow = false;
-        shadow.AddComponent<GrassShadow>().restHeight = PickupHeight;
     }
 
     /// <summary>Rings of light a little wider than the coin, two at a time, swelling and fading in turn.</summary>
@@ -59,11 +51,11 @@ internal static class PickupToken
         halo.Bursts.Add(new ParticleBurst(0f, 1));
         halo.Bursts.Add(new ParticleBurst(halo.Duration / 2f, 1));
         halo.StartLifetime = halo.Duration;
-        halo.StartSize = 2f * (FaceRadius + RimTube) / GlowRing.Peak * 1.02f;
+        halo.StartSize = 2f * (FaceRadius + RimTube) / PowerUpPictures.GlowRingPeak * 1.02f;
         halo.SizeOverLifetime = Curve.Line(0.96f, 1.12f);
         halo.StartColor = rim.Lighter(0.35f).WithAlpha(0.8f);
         halo.ColorOverLifetime = EffectParts.FadeInOut;
-        halo.Texture = GlowRing.Texture;
+        halo.Texture = PowerUpPictures.GlowRing;
         halo.Blend = EffectBlend.Additive;
     }
 

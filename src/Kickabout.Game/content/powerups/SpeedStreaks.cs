@@ -28,11 +28,11 @@ internal static class SpeedStreaks
         var o = EffectParts.Child(effect, "Ghost");
         o.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         var trail = o.AddComponent<TrailRenderer>();
-        trail.Time = 0.22f;
-        trail.Width = 3.6f;
+        trail.Time = 0.25f;
+        trail.Width = 3.8f;
         trail.MinVertexDistance = 0.6f;
-        trail.WidthOverLength = Curve.Line(1f, 0.35f);
-        trail.Colors = new Gradient((0f, Ice.WithAlpha(0.45f)), (1f, Deep.WithAlpha(0f)));
+        trail.WidthOverLength = Curve.Line(1f, 0.2f);
+        trail.Colors = new Gradient((0f, Ice.WithAlpha(0.65f)), (1f, Deep.WithAlpha(0f)));
     }
 
     /// <summary>Streaks set off backwards from across the body, stretched along their flight.</summary>

@@ -5,19 +5,30 @@ using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Game.Content.PowerUps;
 
-/// <summary>A strong footballer's look: a glowing ring pulsing on the grass round its feet, flames licking up and embers rising round its body.</summary>
+/// <summary>
+/// A strong footballer's look: a glowing ring pulsing on the grass round its feet, a warm column of light rising from
+/// it, flames licking up, lines of
+/// power shooting up round its body and embers drifting up. Flames and lines cover rather than add light, so they
+/// stay orange on the bright grass.
+/// </summary>
 internal static class StrengthAura
 {
     private const float RingSize = 4.6f;
 
+    private const float ColumnHeight = 4.2f;
+
+    private static readonly Lazy<Mesh> Walls = new(() => Primitives.Cylinder(1.9f, ColumnHeight, 20, caps: false));
     private static readonly Lazy<Mesh> Ground = new(() => Primitives.Plane(RingSize, RingSize));
+    private static readonly Gradient Flame = new((0f, Color.Hex("#FFD23F")), (0.5f, Color.Hex("#FF9124")), (1f, Color.Hex("#FF5A1F")));
     private static readonly Gradient Fire = new((0f, Color.Hex("#FFF1A0")), (0.5f, Color.Hex("#FFB13B")), (1f, Color.Hex("#FF5A2E")));
 
     public static GameObject Build(Transform footballer)
     {
         var o = EffectParts.Child(footballer, "PartFuerza", hidden: true);
         Ring(o.Transform);
+        Column(o.Transform);
         Flames(o.Transform);
+        Rising(o.Transform);
         Embers(o.Transform);
         return o;
     }
@@ -26,7 +37,7 @@ internal static class StrengthAura
     {
         var ring = EffectParts.Child(effect, "Ring");
         ring.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        var renderer = EffectParts.Surface(ring, Ground.Value, new Material("strength-ring", Color.Hex("#FF9A2E"), GlowRing.Texture) { Unlit = true });
+        var renderer = EffectParts.Surface(ring, Ground.Value, new Material("strength-ring", Color.Hex("#FF9A2E"), PowerUpPictures.GlowRing) { Unlit = true });
         renderer.CastsShadow = false;
         var pulse = ring.AddComponent<TweenScale>();
         pulse.From = Vector3.One * 0.85f;
@@ -37,21 +48,51 @@ internal static class StrengthAura
         pulse.LoopType = TweenLoop.PingPong;
     }
 
+    /// <summary>A glowing column round the body, fading upward, its stripes turning slowly.</summary>
+    private static void Column(Transform effect)
+    {
+        var column = EffectParts.Child(effect, "Column");
+        column.Transform.LocalPosition = new Vector3(0f, ColumnHeight / 2f, 0f);
+        var renderer = EffectParts.Surface(column, Walls.Value, new Material("strength-column", Color.Hex("#FFB23A").WithAlpha(0.75f), PowerUpPictures.AuraColumn) { Unlit = true });
+        renderer.CastsShadow = false;
+        var turn = column.AddComponent<TweenRotation>();
+        turn.To = new Vector3(0f, 360f, 0f);
+        turn.Duration = 3f;
+        turn.Ease = Ease.Linear;
+        turn.Loops = Tween.Forever;
+    }
+
     /// <summary>Big soft tongues of fire from a ring round the feet, rising fast and fading.</summary>
     private static void Flames(Transform effect)
     {
         var flames = EffectParts.Particles(effect, "Flames");
         flames.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         flames.Shape = ParticleShape.Circle(1.4f);
-        flames.RateOverTime = 18f;
+        flames.RateOverTime = 22f;
         flames.StartSpeed = new FloatRange(0.3f, 0.8f);
-        flames.StartLifetime = new FloatRange(0.45f, 0.7f);
-        flames.StartSize = new FloatRange(1.1f, 1.6f);
+        flames.StartLifetime = new FloatRange(0.5f, 0.75f);
+        flames.StartSize = new FloatRange(1.5f, 2.2f);
         flames.SizeOverLifetime = new Curve((0f, 0.6f), (0.3f, 1f), (1f, 0.3f));
-        flames.StartColor = Fire;
-        flames.ColorOverLifetime = new Gradient((0f, Color.White.WithAlpha(0.8f)), (1f, Color.White.WithAlpha(0f)));
-        flames.Gravity = -9f;
-        flames.Blend = EffectBlend.Additive;
+        flames.StartColor = Flame;
+        flames.ColorOverLifetime = new Gradient((0f, Color.White), (0.5f, Color.White.WithAlpha(0.75f)), (1f, Color.White.WithAlpha(0f)));
+        flames.Gravity = -14f;
+    }
+
+    /// <summary>Thin streaks darting up from round the feet past the head.</summary>
+    private static void Rising(Transform effect)
+    {
+        var lines = EffectParts.Particles(effect, "Rising");
+        lines.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        lines.Shape = ParticleShape.Circle(1.6f);
+        lines.RateOverTime = 14f;
+        lines.StartSpeed = 0.4f;
+        lines.StartLifetime = new FloatRange(0.35f, 0.5f);
+        lines.StartSize = new FloatRange(0.25f, 0.35f);
+        lines.StartColor = Flame;
+        lines.ColorOverLifetime = EffectParts.FadeInOut;
+        lines.Gravity = -40f;
+        lines.Stretch = 0.03f;
+        lines.Texture = EffectTextures.Streak;
     }
 
     /// <summary>Small bright embers drifting up round the whole body.</summary>

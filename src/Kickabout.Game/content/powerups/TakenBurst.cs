@@ -23,7 +23,7 @@ internal static class TakenBurst
         ring.SizeOverLifetime = new Curve((0f, 0.25f), (0.5f, 0.85f), (1f, 1f));
         ring.StartColor = Color.Hex("#FFF4B0");
         ring.ColorOverLifetime = new Gradient((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        ring.Texture = GlowRing.Texture;
+        ring.Texture = PowerUpPictures.GlowRing;
         ring.Blend = EffectBlend.Additive;
 
         var sparkles = EffectParts.Particles(o.Transform, "Sparkles");
