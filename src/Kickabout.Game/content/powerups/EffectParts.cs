@@ -18,6 +18,8 @@ internal static class EffectParts
     /// <summary>Growing from nothing and shrinking back: a twinkle.</summary>
     public static readonly Curve Twinkle = new((0f, 0f), (0.35f, 1f), (1f, 0f));
 
+    private static readonly Lazy<Mesh> UnitPlane = new(() => Primitives.Plane(1f, 1f));
+
     /// <summary>An object under <paramref name="parent"/>, switched off when <paramref name="hidden"/>.</summary>
     public static GameObject Child(Transform parent, string name, bool hidden = false)
     {
@@ -37,8 +39,6 @@ internal static class EffectParts
         system.RateOverTime = 0f;
         system.Bursts.Add(new ParticleBurst(0f, count));
     }
-
-    private static readonly Lazy<Mesh> UnitPlane = new(() => Primitives.Plane(1f, 1f));
 
     /// <summary>The footballers' soft blot, <paramref name="width"/> across, flat at its parent's origin.</summary>
     public static GameObject Shadow(Transform parent, float width)

@@ -7,20 +7,17 @@ namespace Kickabout.Game.Content.PowerUps;
 
 /// <summary>
 /// A strong footballer's look: a glowing ring pulsing on the grass round its feet, a warm column of light rising from
-/// it, flames licking up, lines of
-/// power shooting up round its body and embers drifting up. Flames and lines cover rather than add light, so they
-/// stay orange on the bright grass.
+/// it, flames licking up, lines of power shooting up round its body and embers drifting up. Flames and lines cover
+/// rather than add light, so they stay orange on the bright grass.
 /// </summary>
 internal static class StrengthAura
 {
     private const float RingSize = 4.6f;
-
     private const float ColumnHeight = 4.2f;
 
     private static readonly Lazy<Mesh> Walls = new(() => Primitives.Cylinder(1.9f, ColumnHeight, 20, caps: false));
     private static readonly Lazy<Mesh> Ground = new(() => Primitives.Plane(RingSize, RingSize));
     private static readonly Gradient Flame = new((0f, Color.Hex("#FFD23F")), (0.5f, Color.Hex("#FF9124")), (1f, Color.Hex("#FF5A1F")));
-    private static readonly Gradient Fire = new((0f, Color.Hex("#FFF1A0")), (0.5f, Color.Hex("#FFB13B")), (1f, Color.Hex("#FF5A2E")));
 
     public static GameObject Build(Transform footballer)
     {
@@ -37,8 +34,8 @@ internal static class StrengthAura
     {
         var ring = EffectParts.Child(effect, "Ring");
         ring.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        var renderer = EffectParts.Surface(ring, Ground.Value, new Material("strength-ring", Color.Hex("#FF9A2E"), PowerUpPictures.GlowRing) { Unlit = true });
-        renderer.CastsShadow = false;
+        var glow = new Material("strength-ring", Color.Hex("#FF9A2E"), PowerUpPictures.GlowRing) { Unlit = true };
+        EffectParts.Surface(ring, Ground.Value, glow).CastsShadow = false;
         var pulse = ring.AddComponent<TweenScale>();
         pulse.From = Vector3.One * 0.85f;
         pulse.To = Vector3.One * 1.15f;
@@ -53,8 +50,8 @@ internal static class StrengthAura
     {
         var column = EffectParts.Child(effect, "Column");
         column.Transform.LocalPosition = new Vector3(0f, ColumnHeight / 2f, 0f);
-        var renderer = EffectParts.Surface(column, Walls.Value, new Material("strength-column", Color.Hex("#FFB23A").WithAlpha(0.75f), PowerUpPictures.AuraColumn) { Unlit = true });
-        renderer.CastsShadow = false;
+        var glow = new Material("strength-column", Color.Hex("#FFB23A").WithAlpha(0.75f), PowerUpPictures.AuraColumn) { Unlit = true };
+        EffectParts.Surface(column, Walls.Value, glow).CastsShadow = false;
         var turn = column.AddComponent<TweenRotation>();
         turn.To = new Vector3(0f, 360f, 0f);
         turn.Duration = 3f;
@@ -106,7 +103,7 @@ internal static class StrengthAura
         embers.StartLifetime = new FloatRange(0.8f, 1.3f);
         embers.StartSize = new FloatRange(0.35f, 0.6f);
         embers.SizeOverLifetime = Curve.Line(1f, 0.3f);
-        embers.StartColor = Fire;
+        embers.StartColor = Flame;
         embers.ColorOverLifetime = EffectParts.FadeOut;
         embers.Gravity = -5f;
         embers.Texture = EffectTextures.Sparkle;
