@@ -1,7 +1,4 @@
-using System.Numerics;
 using Kickabout.Engine.Core;
-using Kickabout.Engine.Effects;
-using Kickabout.Engine.Rendering;
 using Kickabout.Game.Core.Catalogue;
 
 namespace Kickabout.Game.Content.PowerUps;
@@ -13,45 +10,21 @@ namespace Kickabout.Game.Content.PowerUps;
 /// </summary>
 public static class PowerUpLooks
 {
-    /// <summary>The floating token of a pickup of <paramref name="powerUp"/>, centred on its parent.</summary>
-    public static GameObject Pickup(Transform parent, PowerUp powerUp)
-    {
-        var o = new GameObject(parent.GameObject.Runtime, "Look", parent);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Sphere(1.2f);
-        renderer.Material = new Material("pickup", Color.White, powerUp.sprite);
-        return o;
-    }
+    /// <summary>The floating token of a pickup of <paramref name="powerUp"/>, about 2.6 across, centred on its parent.</summary>
+    public static GameObject Pickup(Transform parent, PowerUp powerUp) => PickupToken.Build(parent, powerUp.sprite);
 
-    /// <summary>The turtle shell, about 1.4 across, its front along its parent's +Z.</summary>
-    public static GameObject Shell(Transform parent)
-    {
-        var o = new GameObject(parent.GameObject.Runtime, "Look", parent);
-        o.Transform.LocalScale = new Vector3(1.4f, 0.7f, 1.4f);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Sphere(1f);
-        renderer.Material = new Material("shell", Color.Hex("#3FAE49"));
-        return o;
-    }
+    /// <summary>The turtle shell, about 2.4 across and 1.2 high, centred on its parent, its front along the parent's +Z.</summary>
+    public static GameObject Shell(Transform parent) => TurtleShell.Build(parent);
 
     /// <summary>The burst where a pickup is taken, switched off.</summary>
-    public static GameObject Taken(Transform parent) => Effect(parent, "PartTaken", Color.White);
+    public static GameObject Taken(Transform parent) => TakenBurst.Build(parent);
 
     /// <summary>The stun's stars circling over a footballer's head (<paramref name="parent"/> is the footballer), switched off.</summary>
-    public static GameObject Stunned(Transform parent) => Effect(parent, "PartMareado", Color.Hex("#FFE14D"));
+    public static GameObject Stunned(Transform parent) => DizzyStars.Build(parent);
 
-    /// <summary>The speed effect on a footballer, switched off.</summary>
-    public static GameObject Speed(Transform parent) => Effect(parent, "PartVelocidad", Color.Hex("#5CC8FF"));
+    /// <summary>The speed effect on a footballer: cool streaks and a trail behind it, switched off.</summary>
+    public static GameObject Speed(Transform parent) => SpeedStreaks.Build(parent);
 
-    /// <summary>The strength effect on a footballer, switched off.</summary>
-    public static GameObject Strength(Transform parent) => Effect(parent, "PartFuerza", Color.Hex("#FF6A3D"));
-
-    private static GameObject Effect(Transform parent, string name, Color colour)
-    {
-        var o = new GameObject(parent.GameObject.Runtime, name, parent);
-        o.SetActive(false);
-        var particles = o.AddComponent<ParticleSystem>();
-        particles.StartColor = colour;
-        return o;
-    }
+    /// <summary>The strength effect on a footballer: a pulsing ring at its feet and rising embers, switched off.</summary>
+    public static GameObject Strength(Transform parent) => StrengthAura.Build(parent);
 }
