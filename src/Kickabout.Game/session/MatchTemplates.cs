@@ -45,6 +45,8 @@ public static class MatchTemplates
 
     private static void BuildPlayer(Engine.Core.GameObject o, Catalogue catalogue, NetworkPrefab? shell)
     {
+        // A shell that reaches the body before the touch volume still hits the footballer.
+        o.Tag = MatchTags.Player;
         var capsule = o.AddComponent<CharacterCollider>();
         capsule.Radius = RadioJugador;
         capsule.Height = AlturaJugador;

@@ -104,7 +104,7 @@ public sealed partial class Ctrl_Player
         m_vel = efectoVelocidad ? 2 : 1;
         _cc.MaxSpeed = m_vel * velMaxNormal;
         if (efectoVelocidad) PlaySound(Ctrl_Game.Instance?.audio_turbo);
-        if (isIA && GetComponent<Ctrl_IA>() is { Enabled: true } ia) ia.ActivarVelocidad(efectoVelocidad);
+        if (isIA) GetComponent<Ctrl_IA>()?.ActivarVelocidad(efectoVelocidad);
     }
 
     /// <summary>On the host, hit by a shell: the footballer stands still for 3 s.</summary>

@@ -8,7 +8,7 @@ using Kickabout.Net.Motion;
 namespace Kickabout.Game.Content.PowerUps;
 
 /// <summary>
-/// The turtle shell: a heavy, perfectly bouncy, frictionless ball that glides level just above the grass without
+/// The turtle shell: a light, perfectly bouncy, frictionless ball that glides level just above the grass without
 /// gravity or turning, so it keeps its speed from wall to wall, simulated on the host; its look spins as it goes.
 /// </summary>
 internal static class ShellTemplate
@@ -18,7 +18,8 @@ internal static class ShellTemplate
     /// <summary>Its centre above its object's origin, which stands on the grass where the footballer stands.</summary>
     public const float Height = 1.1f;
 
-    public const float Mass = 2f;
+    // Lighter than the ball, so a shell knocks it aside rather than launching it.
+    public const float Mass = 0.2f;
 
     public static void Build(GameObject o)
     {
