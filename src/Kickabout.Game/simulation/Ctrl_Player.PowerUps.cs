@@ -4,7 +4,6 @@ using Kickabout.Engine.Logging;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Screens.Match;
-using Kickabout.Game.Session;
 using Kickabout.Net.Objects;
 
 namespace Kickabout.Game.Simulation;
