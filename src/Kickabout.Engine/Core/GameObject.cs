@@ -78,6 +78,17 @@ public sealed class GameObject
 
     public T? GetComponentInChildren<T>() where T : class => GetComponentsInChildren<T>().FirstOrDefault();
 
+    /// <summary>The first such component on this object or, failing that, on its nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<T>() is { } found) return found;
+        }
+
+        return null;
+    }
+
     public IEnumerable<T> GetComponentsInChildren<T>() where T : class
     {
         foreach (var c in components)

@@ -9,8 +9,7 @@ using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Session;
 
-// The bot, the kick-off, the goal count and the put-back after a goal, all on the host. The bot's brain and the
-// power-up loop come with their own work.
+// The bot, the kick-off, the goal count and the put-back after a goal, all on the host.
 public sealed partial class BasicSpawner
 {
     /// <summary>The kick-off on the host, once both footballers are on the pitch.</summary>
@@ -24,6 +23,7 @@ public sealed partial class BasicSpawner
 
         StartCoroutine(ContrarioEncontrado());
         StartCoroutine(EsperarIniciarPartido());
+        StartCoroutine(LoopSpawnPowerUps());
     }
 
     /// <summary>One more goal for player <paramref name="iJugador"/>, whose goal look then shows on every device.</summary>
@@ -59,13 +59,6 @@ public sealed partial class BasicSpawner
             if (reiniciar) jugador.EnviarReiniciarPosicion();
             jugador.RotarPersonaje(AnguloInicial(i));
         }
-    }
-
-    /// <summary>Removes every pickup from the pitch.</summary>
-    public void BorrarPowerUps()
-    {
-        foreach (var powerUp in lPowerUps) _runner?.Despawn(powerUp);
-        lPowerUps = [];
     }
 
     /// <summary>Adds the bot as the second footballer, on the host of a single-mode session, and kicks off.</summary>

@@ -22,6 +22,7 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
 
     public NetworkPrefab _playerTemplate = null!;
     public NetworkPrefab? _ballTemplate;
+    public NetworkPrefab? pfPowerUp;
     public Dictionary<PlayerRef, NetworkObject> _joinedCharacters = new();
     public NetworkRunner? _runner;
     public List<Ctrl_Player> lJugadores = [];

@@ -11,8 +11,9 @@ public static class MatchSessionObjects
         var session = new GameObject(parent.GameObject.Runtime, "SessionController", parent);
         session.SetActive(false);
         var spawner = session.AddComponent<BasicSpawner>();
-        spawner.plantillas_ = MatchTemplates.Create(context.Catalogue, out spawner._playerTemplate, out var ball);
+        spawner.plantillas_ = MatchTemplates.Create(context.Catalogue, out spawner._playerTemplate, out var ball, out var powerUp);
         spawner._ballTemplate = ball;
+        spawner.pfPowerUp = powerUp;
         spawner.lGoSpawnPoints = MatchSpawnPoints.Create(points.Transform);
         session.SetActive(true);
         return spawner;

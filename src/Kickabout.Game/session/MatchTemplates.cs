@@ -5,6 +5,7 @@ using Kickabout.Engine.Rendering;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Content.Ball;
 using Kickabout.Game.Content.Figure;
+using Kickabout.Game.Content.PowerUps;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Motion;
@@ -15,7 +16,8 @@ namespace Kickabout.Game.Session;
 /// <summary>
 /// The networked templates of a match, registered in the same order on every device: the footballer, the chibi
 /// figure scaled to the pitch (about 5.6 units tall) on an upright capsule, running at 20 units/s, with a touch volume
-/// a little larger that tells the ball it was touched; then the ball.
+/// a little larger that tells the ball it was touched, and its power-up effects; then the ball, the power-up pickup and
+/// the turtle shell.
 /// </summary>
 public static class MatchTemplates
 {
@@ -30,16 +32,21 @@ public static class MatchTemplates
     /// <summary>How much the touch volume reaches beyond the footballer's capsule all round.</summary>
     private const float AlcanceToque = 0.35f;
 
-    public static NetworkPrefabTable Create(Catalogue catalogue, out NetworkPrefab player, out NetworkPrefab ball)
+    public static NetworkPrefabTable Create(Catalogue catalogue, out NetworkPrefab player, out NetworkPrefab ball, out NetworkPrefab powerUp)
     {
         var table = new NetworkPrefabTable();
-        player = table.Add("Player", o => BuildPlayer(o, catalogue));
+        NetworkPrefab? shell = null;
+        player = table.Add("Player", o => BuildPlayer(o, catalogue, shell));
         ball = table.Add("Ball", o => BallTemplate.Build(o, catalogue));
+        powerUp = table.Add("PowerUp", o => PickupTemplate.Build(o, catalogue));
+        shell = table.Add("Tortuga", ShellTemplate.Build);
         return table;
     }
 
-    private static void BuildPlayer(Engine.Core.GameObject o, Catalogue catalogue)
+    private static void BuildPlayer(Engine.Core.GameObject o, Catalogue catalogue, NetworkPrefab? shell)
     {
+        // A shell that reaches the body before the touch volume still hits the footballer.
+        o.Tag = MatchTags.Player;
         var capsule = o.AddComponent<CharacterCollider>();
         capsule.Radius = RadioJugador;
         capsule.Height = AlturaJugador;
@@ -79,6 +86,10 @@ public static class MatchTemplates
         player.lSkinMeshR = figure.KitRenderers;
         player.lGoEyes = figure.Eyes;
         player.goCamPersonal = CloseUp(o);
+        player.pfTortuga = shell;
+        player.partMareado = PowerUpLooks.Stunned(o.Transform);
+        player.partVelocidad = PowerUpLooks.Speed(o.Transform);
+        player.partFuerza = PowerUpLooks.Strength(o.Transform);
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace Kickabout.Game.Simulation;
 
 /// <summary>
 /// Plays for this device's own footballer with the bot's choices: switched on, it holds the stick fully over toward
-/// its objective every frame, as a thumb would, so the footballer's ordinary tick step moves it.
+/// its objective every frame, as a thumb would, so the footballer's ordinary tick step moves it, and presses the item
+/// button a few seconds after it picks an item up.
 /// </summary>
 public sealed class Ctrl_Autoplay : Component
 {
@@ -42,6 +43,7 @@ public sealed class Ctrl_Autoplay : Component
     {
         player = GetComponent<Ctrl_Player>()!;
         StartCoroutine(LoopObjetivo());
+        StartCoroutine(LoopUsarItem());
     }
 
     protected override void OnDisable()
@@ -75,6 +77,25 @@ public sealed class Ctrl_Autoplay : Component
     private void Elegir(ObjetivoBot.Campo campo) =>
         objetivo = ObjetivoBot.Elegir(campo, Transform.Position, player._cc.Velocity.Length(), ObjetivoBot.Balon(), ObjetivoBot.PowerUpsActivos(),
             objetivo, out posicionandoChute);
+
+    /// <summary>
+    /// An item is used 1 to 4 s after its button shows, as the bot uses its own, by pressing that button; while play
+    /// stands still or the footballer is stunned or blocked the press waits 1 to 2 s more.
+    /// </summary>
+    private IEnumerator LoopUsarItem()
+    {
+        var random = Runtime.Random;
+        while (true)
+        {
+            yield return new WaitUntil(BotonItemVisible);
+            yield return new WaitForSeconds(random.Next(1, 5));
+            while (Ctrl_Game.Instance is { pausado: true } || player.efectoMareado || player.bloqueado)
+                yield return new WaitForSeconds(random.Next(1, 3));
+            if (BotonItemVisible()) Ctrl_Game.Instance!.ClickItem();
+        }
+    }
+
+    private bool BotonItemVisible() => player.itemDisponible > 0 && Ctrl_Game.Instance?.botItem is { GameObject.ActiveInHierarchy: true };
 
     private IEnumerator LoopObjetivo()
     {

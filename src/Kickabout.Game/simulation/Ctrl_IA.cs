@@ -101,10 +101,18 @@ public sealed class Ctrl_IA : Component
     {
         var random = Runtime.Random;
         yield return new WaitForSeconds(random.Next(1, 5));
-        while (Ctrl_Game.Instance is { pausado: true }) yield return new WaitForSeconds(random.Next(1, 3));
+        // A stunned bot keeps its item for after the stun, as a stunned player does.
+        while (Ctrl_Game.Instance is { pausado: true } || player.efectoMareado) yield return new WaitForSeconds(random.Next(1, 3));
         var item = player.itemDisponible;
         Log.Info(">>>>USAR ITEM BOT " + item);
-        if (Enum.IsDefined((PowerUp.ePowerUp)item)) player.UsarItem((PowerUp.ePowerUp)item);
+        switch ((PowerUp.ePowerUp)item)
+        {
+            case PowerUp.ePowerUp.disparo: player.Disparar(); break;
+            case PowerUp.ePowerUp.fuerza: player.ActivarFuerza(); break;
+            case PowerUp.ePowerUp.turbo: player.ActivarVelocidad(); break;
+            case PowerUp.ePowerUp.muro: player.ActivarMuro(); break;
+        }
+
         Log.Info(">>>>ITEM USADO " + player.itemDisponible);
     }
 }

@@ -34,7 +34,13 @@ public sealed partial class Ctrl_Player
     /// <summary>The tick step: runs only where this tick's record is known, and never for a stunned or blocked footballer.</summary>
     public override void FixedUpdateNetwork()
     {
-        if (!GetInput(out NetworkInputData data) || efectoMareado || bloqueado) return;
+        if (!GetInput(out NetworkInputData data)) return;
+        if (efectoMareado || bloqueado)
+        {
+            DevolverItem(data);
+            return;
+        }
+
         if (data.fuerza > 0)
         {
             var theta = data.dirAngulo * RadPorGrado;

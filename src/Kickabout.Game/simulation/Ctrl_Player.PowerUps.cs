@@ -1,60 +1,173 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.Logging;
+using Kickabout.Game.Audio;
 using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Screens.Match;
+using Kickabout.Net.Objects;
 
 namespace Kickabout.Game.Simulation;
 
-// The power-up requests of a tick and the power-up notices. Using any one empties the slot; the shot and the
-// three effects with their timers are still to come, so each of these does nothing yet.
+// Using an item: a human's button sets a request that the tick step applies, the bot applies it at once. The
+// effects end 5 s later by timer calls made where the state is decided, on the host: the owner's device predicts the
+// start in its tick step, which the host's state confirms, but its own timer would put its copy back and forth
+// while snapshots still say the effect runs.
 public sealed partial class Ctrl_Player
 {
+    private const float DuracionEfecto = 5f;
+    private const float VelocidadTortuga = 50f;
+    private const float DistanciaTortuga = 6f;
+    private const float EscalaFuerza = 1.5f;
+
+    public NetworkPrefab? pfTortuga;
+    public GameObject? partFuerza;
+    public GameObject? partVelocidad;
+
+    /// <summary>Uses a turtle shell: the request for the next record, or at once for the bot.</summary>
+    public void Disparar()
+    {
+        if (!isIA)
+        {
+            disparo = true;
+            return;
+        }
+
+        DispararTortuga();
+        RegistrarUso();
+        itemDisponible = -1;
+    }
+
+    public void ActivarFuerza()
+    {
+        if (!isIA)
+        {
+            activar_fuerza = true;
+            return;
+        }
+
+        EmpezarFuerza();
+        RegistrarUso();
+        itemDisponible = -1;
+    }
+
+    public void ActivarVelocidad()
+    {
+        if (!isIA)
+        {
+            activar_velocidad = true;
+            return;
+        }
+
+        EmpezarVelocidad();
+        RegistrarUso();
+        itemDisponible = -1;
+    }
+
+    public void ActivarMuro()
+    {
+        if (!isIA)
+        {
+            activar_muro = true;
+            return;
+        }
+
+        EmpezarMuro();
+        RegistrarUso();
+        itemDisponible = -1;
+    }
+
+    public void DesactivarFuerza() => efectoFuerza = false;
+
+    public void DesactivarVelocidad() => efectoVelocidad = false;
+
+    /// <summary>The goal grows back, and a speed effect still running ends with it.</summary>
+    public void DesactivarMuro()
+    {
+        porteriaActivada = false;
+        efectoVelocidad = false;
+    }
+
+    /// <summary>Strength's look on every device: the effect, double push on the ball and half as big again.</summary>
+    public void OnEfectoFuerza()
+    {
+        partFuerza?.SetActive(efectoFuerza);
+        m_fuerza = efectoFuerza ? 2 : 1;
+        Transform.LocalScale = Vector3.One * (efectoFuerza ? EscalaFuerza : 1);
+        if (efectoFuerza) PlaySound(Ctrl_Game.Instance?.audio_grande);
+    }
+
+    /// <summary>Speed's look on every device: the trail, and the running cap doubled; the bot's brain runs twice as fast.</summary>
+    public void OnEfectoVelocidad()
+    {
+        partVelocidad?.SetActive(efectoVelocidad);
+        m_vel = efectoVelocidad ? 2 : 1;
+        _cc.MaxSpeed = m_vel * velMaxNormal;
+        if (efectoVelocidad) PlaySound(Ctrl_Game.Instance?.audio_turbo);
+        if (isIA) GetComponent<Ctrl_IA>()?.ActivarVelocidad(efectoVelocidad);
+    }
+
+    /// <summary>On the host, hit by a shell: the footballer stands still for 3 s.</summary>
+    public void Stunear()
+    {
+        Log.Info(">Stunear orco");
+        efectoMareado = true;
+        Ctrl_Game.Instance?.EsperarQuitarMareo(this);
+    }
+
+    /// <summary>The tick step's power-up requests; any one of them empties the slot.</summary>
     private void UsarPowerUps(NetworkInputData data)
     {
         if (data.disparo != 0) DispararTortuga();
-        if (data.activar_fuerza != 0) ActivarFuerza();
-        if (data.activar_velocidad != 0) ActivarVelocidad();
-        if (data.activar_muro != 0) ActivarMuro();
-        if (data.disparo != 0 || data.activar_fuerza != 0 || data.activar_velocidad != 0 || data.activar_muro != 0) itemDisponible = -1;
+        if (data.activar_fuerza != 0) EmpezarFuerza();
+        if (data.activar_velocidad != 0) EmpezarVelocidad();
+        if (data.activar_muro != 0) EmpezarMuro();
+        if (!PideItem(data)) return;
+        if (HasStateAuthority) RegistrarUso();
+        itemDisponible = -1;
     }
 
-    /// <summary>Fires the turtle shell straight ahead.</summary>
+    private void RegistrarUso() => Log.Info("Item used by side " + iEquipoPos + ": " + (PowerUp.ePowerUp)itemDisponible);
+
+    private static bool PideItem(NetworkInputData data) =>
+        data.disparo != 0 || data.activar_fuerza != 0 || data.activar_velocidad != 0 || data.activar_muro != 0;
+
+    /// <summary>
+    /// A stunned or blocked footballer's tick drops its item request and the item stays in hand, so on the owner's
+    /// device the item button comes back for a later press.
+    /// </summary>
+    private void DevolverItem(NetworkInputData data)
+    {
+        if (PideItem(data) && HasInputAuthority && Runner.IsForward) Ctrl_Game.Instance?.DevolverItem();
+    }
+
+    /// <summary>
+    /// The shell leaves 6 ahead, facing back at its shooter, at 50 units/s. Only the host creates it: the owner's
+    /// device runs this step ahead of the host too, and its shell is the one the host's spawn brings.
+    /// </summary>
     private void DispararTortuga()
     {
+        if (pfTortuga is null || !HasStateAuthority) return;
+        var forward = Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
+        Runner.Spawn(pfTortuga, Transform.Position + DistanciaTortuga * forward, Transform.LookRotation(-forward, Vector3.UnitY),
+            Object.InputAuthority, (_, o) => o.GetComponent<Tortuga>()!.Init(VelocidadTortuga * forward));
     }
 
-    /// <summary>Starts the strength effect and its 5 s timer.</summary>
-    private void ActivarFuerza()
+    private void EmpezarFuerza()
     {
+        efectoFuerza = true;
+        if (HasStateAuthority) Invoke(DesactivarFuerza, DuracionEfecto);
     }
 
-    /// <summary>Starts the speed effect and its 5 s timer.</summary>
-    private void ActivarVelocidad()
+    private void EmpezarVelocidad()
     {
+        efectoVelocidad = true;
+        if (HasStateAuthority) Invoke(DesactivarVelocidad, DuracionEfecto);
     }
 
-    /// <summary>Starts the wall effect and its 5 s timer.</summary>
-    private void ActivarMuro()
+    private void EmpezarMuro()
     {
-    }
-
-    public void OnEfectoFuerza()
-    {
-    }
-
-    public void OnEfectoVelocidad()
-    {
-    }
-
-    /// <summary>The bot's use of the power-up in its hand, as a player's request in its record would use it.</summary>
-    public void UsarItem(PowerUp.ePowerUp item)
-    {
-        switch (item)
-        {
-            case PowerUp.ePowerUp.disparo: DispararTortuga(); break;
-            case PowerUp.ePowerUp.fuerza: ActivarFuerza(); break;
-            case PowerUp.ePowerUp.turbo: ActivarVelocidad(); break;
-            case PowerUp.ePowerUp.muro: ActivarMuro(); break;
-        }
-
-        itemDisponible = -1;
+        porteriaActivada = true;
+        if (HasStateAuthority) Invoke(DesactivarMuro, DuracionEfecto);
     }
 
     /// <summary>The bot's wait before it uses the power-up in its hand.</summary>
@@ -62,4 +175,6 @@ public sealed partial class Ctrl_Player
     {
         if (GetComponent<Ctrl_IA>() is { IsActiveAndEnabled: true } ia) ia.EsperarUsarObjeto();
     }
+
+    private static void PlaySound(Engine.Audio.AudioClip? clip) => AudioManager.Instance?.PlaySound(clip);
 }

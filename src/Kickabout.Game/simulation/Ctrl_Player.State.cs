@@ -99,6 +99,7 @@ public sealed partial class Ctrl_Player
     {
         Log.Info("OnEfectoMareado");
         partMareado?.SetActive(efectoMareado);
+        if (this == Mio) Ctrl_Game.Instance?.ItemMareado(efectoMareado);
         if (efectoMareado && Ctrl_Game.Instance is { } game) AudioManager.Instance?.PlaySound(game.audio_disparo);
     }
 

@@ -77,12 +77,9 @@ public static class ObjetivoBot
     /// <summary>Whether an objective is gone: none, or an object taken off the pitch.</summary>
     public static bool Desaparecido(GameObject? objetivo) => objetivo is null || !objetivo.ActiveInHierarchy;
 
-    /// <summary>
-    /// The pickups lying on the pitch that may be taken. The pickups' own "activo" flag comes with the power-ups;
-    /// until then every pickup shown on the pitch counts as active.
-    /// </summary>
+    /// <summary>The pickups lying on the pitch that may be taken: those whose appearing has ended.</summary>
     public static IEnumerable<GameObject> PowerUpsActivos() =>
-        BasicSpawner.Instance?.lPowerUps.Select(p => p.GameObject).Where(o => o.ActiveInHierarchy) ?? [];
+        BasicSpawner.Instance?.lPowerUps.Where(p => p.GetComponent<Ctrl_PowerUp>() is { activo: true }).Select(p => p.GameObject) ?? [];
 
     /// <summary>The ball in play, if it is on the pitch.</summary>
     public static GameObject? Balon() => Ctrl_Bola.Instance is { IsSpawned: true } bola && bola.GameObject.ActiveInHierarchy ? bola.GameObject : null;

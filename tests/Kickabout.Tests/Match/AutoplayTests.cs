@@ -33,4 +33,19 @@ public sealed class AutoplayTests
         autoplay.Enabled = true;
         match.StepUntil(() => Vector2.Distance(new(match.Ball.Transform.Position.X, match.Ball.Transform.Position.Z), Vector2.Zero) > 2, 3);
     }
+
+    [Fact]
+    public void An_item_picked_up_is_used_one_to_four_seconds_later_through_the_item_button_and_the_next_record()
+    {
+        using var match = MatchScreen.AtBall();
+        Ctrl_Autoplay.Activar();
+        var takenAt = match.SinceKickOff;
+        match.Player.itemDisponible = (int)Kickabout.Game.Core.Catalogue.PowerUp.ePowerUp.fuerza;
+
+        var usedAt = match.StepUntil(() => match.Player.itemDisponible == -1, 5);
+
+        Assert.InRange(usedAt - takenAt, 1, 4 + 3 * Kickabout.Tests.Support.Frames.Dt);
+        Assert.True(match.Player.efectoFuerza);
+        Assert.Single(match.Game.Fake.Events, e => e.Name == "special_item_used");
+    }
 }

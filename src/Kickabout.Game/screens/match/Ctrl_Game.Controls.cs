@@ -55,13 +55,39 @@ public sealed partial class Ctrl_Game
 
     public PowerUp? ObtPowetrUp(int itemDisponible) => lPowerUps.FirstOrDefault(p => (int)p.tipo == itemDisponible);
 
-    /// <summary>The item button: reports the item used and hides itself; the power-ups themselves act through the footballer.</summary>
+    /// <summary>
+    /// The item button: reports the item used, asks the local footballer to use it and hides itself. A stunned footballer
+    /// cannot use its item: the press does nothing and the item stays in hand for after the stun.
+    /// </summary>
     public void ClickItem()
     {
-        var item = Ctrl_Player.Mio?.itemDisponible ?? 0;
-        ServicesManager.Instance?.ReportEvent("special_item_used", "item_used", ((PowerUp.ePowerUp)item).ToString());
+        if (Ctrl_Player.Mio is not { } mio || mio.efectoMareado) return;
+        var item = (PowerUp.ePowerUp)mio.itemDisponible;
+        ServicesManager.Instance?.ReportEvent("special_item_used", "item_used", item.ToString());
+        switch (item)
+        {
+            case PowerUp.ePowerUp.disparo: mio.Disparar(); break;
+            case PowerUp.ePowerUp.fuerza: mio.ActivarFuerza(); break;
+            case PowerUp.ePowerUp.turbo: mio.ActivarVelocidad(); break;
+            case PowerUp.ePowerUp.muro: mio.ActivarMuro(); break;
+        }
+
         botItem?.GameObject.SetActive(false);
         ReportTap("item_btn");
+    }
+
+    /// <summary>The item button back after a request that the tick step dropped, while the local footballer still holds the item.</summary>
+    public void DevolverItem()
+    {
+        if (Ctrl_Player.Mio is { itemDisponible: > 0 }) botItem?.GameObject.SetActive(true);
+    }
+
+    /// <summary>While the local footballer is stunned its item button is faded and takes no touches.</summary>
+    public void ItemMareado(bool mareado)
+    {
+        if (botItem?.GetComponent<UiGroup>() is not { } group) return;
+        group.Alpha = mareado ? 0.3f : 1f;
+        group.Interactable = !mareado;
     }
 
     /// <summary>Shrinks the goal of side <paramref name="iEquipo"/> (the wall power-up) or grows it back, with its sound.</summary>

@@ -24,6 +24,11 @@ public sealed class DeviceProxy : IFrameStepped, IDisposable
 
     public void Press(string key, bool down = true) => Call(nameof(GameDevice.Press), key, down);
 
+    /// <summary>On the host: the footballer of <paramref name="side"/> picks up an item of <paramref name="kind"/>.</summary>
+    public void GiveItem(int side, int kind) => Call(nameof(GameDevice.GiveItem), side, kind);
+
+    public void ClickItem() => Call(nameof(GameDevice.ClickItem));
+
     public DeviceReport Report() => JsonSerializer.Deserialize<DeviceReport>((string)Call(nameof(GameDevice.Report))!)!;
 
     public long RankingTotal() => (long)Call(nameof(GameDevice.RankingTotal))!;

@@ -28,6 +28,7 @@ public sealed class GameDevice : IDisposable
     private readonly HashSet<AudioSource> hitsHeard = [];
     private readonly Dictionary<Ctrl_Player, bool> goalFlags = [];
     private readonly List<EndShown> ends = [];
+    private readonly HashSet<uint> shellsSeen = [];
     private Autopilot? autopilot;
     private int goalLooks;
     private int resets;
@@ -58,6 +59,7 @@ public sealed class GameDevice : IDisposable
         autopilot?.Steer(feed, Ctrl_Bola.Instance?.Transform.Position);
         game.Runtime.RunFrame(Frames.Dt, feed);
         FollowTheStory();
+        foreach (var shell in Shells()) shellsSeen.Add(shell.Object.Id.Raw);
         if (AudioManager.Instance is not { } audio) return;
         foreach (var source in audio.GameObject.Components.OfType<AudioSource>())
         {
@@ -84,6 +86,12 @@ public sealed class GameDevice : IDisposable
         else feed.Release(k);
     }
 
+    /// <summary>On the host: the footballer of <paramref name="side"/> picks up an item of <paramref name="kind"/>.</summary>
+    public void GiveItem(int side, int kind) => BasicSpawner.Instance!.lJugadores.Single(p => p.iEquipoPos == side).itemDisponible = kind;
+
+    /// <summary>This device's item button is pressed.</summary>
+    public void ClickItem() => Ctrl_Game.Instance!.ClickItem();
+
     /// <summary>This device's log so far, for the message of a failed test.</summary>
     public string LogText() => string.Join('\n', lines);
 
@@ -93,12 +101,14 @@ public sealed class GameDevice : IDisposable
         var runner = spawner?._runner;
         var players = spawner?.lJugadores.Select(p => new FootballerReport(
             p.iEquipoPos, p.Transform.Position.X, p.Transform.Position.Y, p.Transform.Position.Z, p == Ctrl_Player.Mio,
-            p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw, p.codigoSiguienteReplay, p.numGoles)).ToArray() ?? [];
+            p.nickname, p.iEquipo, p.gorro, p.iOjos, (int)p.Object.Id.Raw, p.codigoSiguienteReplay, p.numGoles, Effects(p))).ToArray() ?? [];
         var ball = Ctrl_Bola.Instance?.Transform.Position;
         return JsonSerializer.Serialize(new DeviceReport(
             game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false,
             Ctrl_Game.Instance?.pausado ?? true, runner?.Tick ?? 0, players, ball is { } b ? [b.X, b.Y, b.Z] : null, hitsHeard.Count,
-            new MatchStory(goalLooks, resets, winningGoalAt, ends)));
+            new MatchStory(goalLooks, resets, winningGoalAt, ends),
+            new PowerUpStory(runner?.Objects.Count(o => o.GetComponent<Ctrl_PowerUp>() is not null) ?? 0, Shells().Count(), shellsSeen.Count,
+                Ctrl_Game.Instance?.lAnimPorterias.Select(a => a.Transform.LocalScale.Y).ToArray() ?? [])));
     }
 
     /// <summary>All the points this device's services hold in the ranking document, once their writes have ended.</summary>
@@ -109,6 +119,13 @@ public sealed class GameDevice : IDisposable
             ? ranking.Data.Values.Sum(v => Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture))
             : 0;
     }
+
+    private static EffectsReport Effects(Ctrl_Player p) => new(
+        p.itemDisponible, p.efectoFuerza, p.efectoVelocidad, p.porteriaActivada, p.efectoMareado, p.Transform.LocalScale.Y, p._cc.MaxSpeed,
+        p.partFuerza?.ActiveInHierarchy ?? false, p.partVelocidad?.ActiveInHierarchy ?? false, p.partMareado?.ActiveInHierarchy ?? false);
+
+    private static IEnumerable<Tortuga> Shells() =>
+        BasicSpawner.Instance?._runner?.Objects.Select(o => o.GetComponent<Tortuga>()).OfType<Tortuga>() ?? [];
 
     private void FollowTheStory()
     {
