@@ -27,7 +27,7 @@ public static class MatchTemplates
 
     /// <summary>The bot's running speed and how fast it gets there or stops.</summary>
     public const float VelocidadBot = 20;
-    public const float AceleracionBot = 60;
+    public const float AceleracionBot = 80;
 
     /// <summary>How much the touch volume reaches beyond the footballer's capsule all round.</summary>
     private const float AlcanceToque = 0.35f;

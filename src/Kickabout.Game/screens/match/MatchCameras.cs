@@ -14,11 +14,11 @@ public static class MatchCameras
 {
     public const float FieldOfView = 48f;
 
-    /// <summary>Where side 1's view starts: low enough that on a 16:9 screen its zoom climbs to about 41.</summary>
-    private static readonly Vector3 Side1Start = new(0, 30, -76);
+    /// <summary>Where side 1's view starts, behind the near stand: low enough that on a 16:9 screen its zoom climbs above it.</summary>
+    private static readonly Vector3 Side1Start = new(0, 40, -PitchLayout.HalfWidth - 47);
 
-    /// <summary>The way side 1's view looks: as from (0, 48, −76) towards (0, 3, 6).</summary>
-    private static readonly Vector3 Side1Look = new(0, -45, 82);
+    /// <summary>The way side 1's view looks: as from 48 high over its start towards (0, 3, 6).</summary>
+    private static readonly Vector3 Side1Look = new(0, -45, PitchLayout.HalfWidth + 53);
 
     public static MatchCameraRig Build(Transform parent)
     {

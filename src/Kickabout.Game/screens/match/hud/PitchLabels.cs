@@ -14,9 +14,9 @@ public static class PitchLabels
     private const float EquipoAltura = 2f;
     private const float Elevacion = 0.03f;
 
-    private const float DesdeCentro = 22f;
-    private const float NombreZ = -19f;
-    private const float EquipoZ = -22.5f;
+    private static readonly float DesdeCentro = PitchLayout.HalfLength * 0.46f;
+    private static readonly float NombreZ = 10f - PitchLayout.HalfWidth;
+    private static readonly float EquipoZ = 6.5f - PitchLayout.HalfWidth;
 
     /// <summary>Lies the text plane on the ground, face up.</summary>
     private static readonly Quaternion Tumbado = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
