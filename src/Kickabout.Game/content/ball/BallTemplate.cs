@@ -21,7 +21,7 @@ internal static class BallTemplate
     public const float Mass = 0.6f;
     public const float Bounciness = 0.75f;
     public const float Friction = 0.5f;
-    public const float Drag = 0.05f;
+    public const float Drag = 0.02f;
     public const float AngularDrag = 1.5f;
 
     private static readonly Lazy<Mesh> Sphere = new(() => Primitives.Sphere(PitchLayout.BallRadius, 32, 20));

@@ -18,8 +18,8 @@ public static class PitchLayout
 
     public const float BallRadius = 1.2f;
 
-    public const float Length = 76f;
-    public const float Width = 46f;
+    public const float Length = 70f;
+    public const float Width = 44f;
     public const float GoalWidth = 24f;
     public const float GoalHeight = 7f;
     public const float GoalDepth = 6f;
