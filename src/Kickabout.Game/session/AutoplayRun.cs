@@ -14,10 +14,10 @@ namespace Kickabout.Game.Session;
 public sealed class AutoplayRun : Component
 {
     /// <summary>How long the menu shows before play is pressed.</summary>
-    private const double EsperaMenu = 0.5;
+    private const double EsperaMenu = 0.3;
 
     /// <summary>How long, in real time, the end screen shows before home is pressed.</summary>
-    private const double EsperaFin = 2.6;
+    private const double EsperaFin = 1.5;
 
     private double? menuDesde;
     private Ctrl_FinPartido? finVisto;
