@@ -27,12 +27,14 @@ public sealed class BallFeelTests
     {
         var runtime = NewRuntime();
         PitchBuilder.Build();
-        var ball = BallAt(new Vector3(-40f, PitchLayout.BallRadius, -20f));
-        ball.Velocity = new Vector3(25f, 0f, 0f);
-        runtime.StepSeconds(8);
+        // Along the pitch from just in front of one goal, wide of the goals.
+        var from = 4f - PitchLayout.HalfLength;
+        var ball = BallAt(new Vector3(from, PitchLayout.BallRadius, -15f));
+        ball.Velocity = new Vector3(15f, 0f, 0f);
+        runtime.StepSeconds(10);
 
-        var travelled = ball.Transform.Position.X + 40f;
-        Assert.InRange(travelled, 25f, 75f);
+        var travelled = ball.Transform.Position.X - from;
+        Assert.InRange(travelled, 15f, 2 * PitchLayout.HalfLength - 8f);
         Assert.True(ball.Velocity.Length() < 0.3f, $"still rolling at {ball.Velocity}");
     }
 
@@ -42,7 +44,7 @@ public sealed class BallFeelTests
         var runtime = NewRuntime();
         PitchBuilder.Build();
         const float drop = 10f;
-        var ball = BallAt(new Vector3(0f, PitchLayout.BallRadius + drop, -20f));
+        var ball = BallAt(new Vector3(0f, PitchLayout.BallRadius + drop, -10f));
         runtime.StepUntil(() => ball.Velocity.Y > 0f);
         var apex = 0f;
         while (ball.Velocity.Y > 0f)

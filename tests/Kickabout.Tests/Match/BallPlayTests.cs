@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Game.Screens.Match;
 using Kickabout.Engine.Effects;
 using Kickabout.Engine.Physics;
 using Kickabout.Game.Session;
@@ -14,14 +15,14 @@ public sealed class BallPlayTests
     public void A_shot_into_a_goal_scores_once_for_the_other_side_and_the_ball_takes_its_goal_look_until_the_put_back(float end, int playerGoals, int rivalGoals)
     {
         using var match = MatchScreen.AtBall();
-        match.Ball.Transform.Position = new Vector3(end * 25f, MatchSpawnPoints.PuntoCentral.Y, 5f);
+        match.Ball.Transform.Position = new Vector3(end * (PitchLayout.HalfLength - 20f), MatchSpawnPoints.PuntoCentral.Y, 5f);
         match.Ball.body!.Velocity = new Vector3(end * 40f, 4f, -1f);
         match.StepSeconds(2.5);
 
         Assert.Equal((playerGoals, rivalGoals), match.Goals);
         Assert.True(match.Ball.Congelada);
         Assert.False(match.Ball.mrBola.Enabled);
-        Assert.True(MathF.Abs(match.Ball.Transform.Position.X) > 49, $"the ball stands in the goal: {match.Ball.Transform.Position}");
+        Assert.True(MathF.Abs(match.Ball.Transform.Position.X) > PitchLayout.HalfLength + 1, $"the ball stands in the goal: {match.Ball.Transform.Position}");
 
         // Four seconds after the goal the footballers are put back, and two seconds later the ball, in play again.
         match.StepSeconds(6.2);

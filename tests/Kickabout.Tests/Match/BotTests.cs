@@ -64,7 +64,7 @@ public sealed class BotTests
         }
 
         // The ball rolls into the bot's half, nearer its goal than it is: it would run back if it could.
-        match.Ball.Transform.Position = new Vector3(40, MatchSpawnPoints.PuntoCentral.Y, 0);
+        match.Ball.Transform.Position = new Vector3(PitchLayout.HalfLength - 8, MatchSpawnPoints.PuntoCentral.Y, 0);
         match.Ball.body!.Velocity = Vector3.Zero;
         match.Step();
         var at = match.Bot.Transform.Position;

@@ -11,15 +11,18 @@ public sealed class GoalMouthTests
 {
     private const float R = PitchLayout.BallRadius;
 
+    private const float Line = PitchLayout.Length / 2;
+    private const float Post = PitchLayout.GoalWidth / 2;
+
     [Theory]
-    [InlineData(-40f, R, 0f, -30f, 0f, 0f, MatchTags.Porteria1)] // shot into the goal of side 1
-    [InlineData(40f, R, 5f, 30f, 4f, 0f, MatchTags.Porteria2)] // shot into the goal of side 2
-    [InlineData(-49.3f, R, 0f, 0f, 0f, 0f, MatchTags.Porteria1)] // at rest just wholly over the line
-    [InlineData(-48.9f, R, 0f, 0f, 0f, 0f, null)] // at rest still on the line
-    [InlineData(-48.6f, R, -6f, 0f, 0f, 4f, null)] // rolling along the line, half over it
-    [InlineData(-40f, R, 12f, -30f, 0f, 0f, null)] // straight at the post
-    [InlineData(-40f, R, 14f, -30f, 0f, 0f, null)] // wide, at the board beside the goal
-    [InlineData(-51f, 14f, 0f, 0f, 0f, 0f, null)] // dropped on the roof of the net
+    [InlineData(8f - Line, R, 0f, -30f, 0f, 0f, MatchTags.Porteria1)] // shot into the goal of side 1
+    [InlineData(Line - 8f, R, 5f, 30f, 4f, 0f, MatchTags.Porteria2)] // shot into the goal of side 2
+    [InlineData(-Line - 1.3f, R, 0f, 0f, 0f, 0f, MatchTags.Porteria1)] // at rest just wholly over the line
+    [InlineData(-Line - 0.9f, R, 0f, 0f, 0f, 0f, null)] // at rest still on the line
+    [InlineData(-Line - 0.6f, R, -6f, 0f, 0f, 4f, null)] // rolling along the line, half over it
+    [InlineData(8f - Line, R, Post + 1f, -30f, 0f, 0f, null)] // straight at the post
+    [InlineData(8f - Line, R, Post + 3f, -30f, 0f, 0f, null)] // wide, at the board beside the goal
+    [InlineData(-Line - 3f, 14f, 0f, 0f, 0f, 0f, null)] // dropped on the roof of the net
     public void A_ball_touches_a_goal_mouth_only_once_wholly_over_the_line(float x, float y, float z, float vx, float vy, float vz, string? tag)
     {
         var runtime = NewRuntime();

@@ -55,7 +55,7 @@ public sealed class MatchCamerasTests
     [InlineData(1, 1280, 720)]
     [InlineData(2, 1280, 720)]
     [InlineData(1, 1920, 1080)]
-    public void OnAWideScreenEachSidesViewClimbsABitThenShowsTheWholePitchBelowTheTopTenth(int side, int width, int height)
+    public void OnAWideScreenEachSidesViewEndsShowingTheWholePitchBelowTheTopTenth(int side, int width, int height)
     {
         var screen = new Vector2(width, height);
         var feed = new InputFeed { ScreenSize = screen };
@@ -67,7 +67,7 @@ public sealed class MatchCamerasTests
         for (var frame = 0; frame < 300 && zoom.Enabled; frame++) runtime.Step(1, feed);
 
         Assert.False(zoom.Enabled, "the zoom never found the whole pitch");
-        Assert.InRange(view.Position.Y - start.Y, 1f, 30f);
+        Assert.InRange(view.Position.Y - start.Y, 0f, 30f);
         foreach (var x in new[] { -1, 1 })
         {
             foreach (var z in new[] { -1, 1 })

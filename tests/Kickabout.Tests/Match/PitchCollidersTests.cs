@@ -11,10 +11,10 @@ public sealed class PitchCollidersTests
     [Theory]
     [InlineData(0f, 0f, 0f, 1f)]       // toward the far touchline
     [InlineData(0f, 0f, 0f, -1f)]      // toward the near touchline
-    [InlineData(0f, 20f, -1f, 0f)]     // at the board beside the goal of side 1
+    [InlineData(0f, PitchLayout.GoalWidth / 2 + 3f, -1f, 0f)] // at the board beside the goal of side 1
     [InlineData(0f, 0f, -1f, 0f)]      // into the goal of side 1, up to its net
     [InlineData(0f, 0f, 1f, 0f)]       // into the goal of side 2
-    [InlineData(-44f, 0f, 0f, 1f)]     // inside the goal mouth, along the goal line into a post
+    [InlineData(4f - PitchLayout.Length / 2, 0f, 0f, 1f)] // inside the goal mouth, along the goal line into a post
     public void A_footballer_stays_on_the_pitch_or_inside_a_goal(float x, float z, float dx, float dz)
     {
         var runtime = NewRuntime(gravity: false);
@@ -33,12 +33,15 @@ public sealed class PitchCollidersTests
         Assert.True(Vector3.Distance(at, new Vector3(x, 0, z)) > 5, $"it ran from the start: {at}");
     }
 
-    // Inner faces of the boards: touchlines at z = ±30, end boards at x = ±49, corners slanted 6 from each.
+    private const float Touchline = PitchLayout.Width / 2 + 1f;
+    private const float EndBoard = PitchLayout.Length / 2 + 1f;
+
+    // Inner faces of the boards: touchlines 1 beyond the pitch's sides, end boards 1 behind the goal lines, corners slanted.
     [Theory]
-    [InlineData(0f, 28.8f)]       // against the far touchline
-    [InlineData(-20f, -28.8f)]    // against the near touchline
-    [InlineData(47.8f, 15f)]      // against the end board beside a goal
-    [InlineData(-44.5f, -26.8f)]  // in a corner, against the slanted board
+    [InlineData(0f, Touchline - 1.2f)]                                   // against the far touchline
+    [InlineData(-10f, 1.2f - Touchline)]                                 // against the near touchline
+    [InlineData(EndBoard - 1.2f, PitchLayout.GoalWidth / 2 + 3f)]       // against the end board beside a goal
+    [InlineData(0.9f - EndBoard + PitchLayout.CornerCut / 2, 0.9f - Touchline + PitchLayout.CornerCut / 2)] // in a corner, against the slanted board
     public void A_ball_left_against_a_board_rolls_back_into_play(float x, float z)
     {
         var runtime = NewRuntime();

@@ -32,7 +32,7 @@ public sealed class PowerUpLooksScreenshotTests(ITestOutputHelper output)
         var pickups = match.Controller.lPowerUps.Select((powerUp, i) =>
         {
             // Turned further one by one, as the game spins them.
-            var holder = stage.Holder($"pickup {powerUp.tipo}", new Vector3(-15f + 7f * i, PickupHeight, -12f));
+            var holder = stage.Holder($"pickup {powerUp.tipo}", new Vector3(-15f + 7f * i, PickupHeight, -6f));
             holder.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.45f * i);
             PowerUpLooks.Pickup(holder.Transform, powerUp);
             return (holder.Transform, Rim: TokenFace.RimColour(powerUp.sprite));
@@ -61,12 +61,13 @@ public sealed class PowerUpLooksScreenshotTests(ITestOutputHelper output)
         checks.Add(("the strength ring at the bot's feet", Seen(bot.Position), 40, c => c.R > 220 && c.G is > 90 and < 190 && c.B < 90));
         foreach (var (what, at, half, colour) in checks)
         {
-            int before = Stage.CountNear(plain, at, half, colour), after = Stage.CountNear(broadcast, at, half, colour);
-            output.WriteLine($"{what}: {before} → {after}");
-            Assert.True(after > before + 25, $"{what}: {after} pixels with the look, {before} without");
+            // Pixels that took the look's colour: the grass around a green rim has a colour like it already.
+            var turned = Stage.CountNear(broadcast, at, half, colour, unlessIn: plain);
+            output.WriteLine($"{what}: {turned} pixels turned");
+            Assert.True(turned > 25, $"{what}: {turned} pixels took the look's colour");
         }
 
-        stage.CloseUp("powerups-closeup-pickups", new Vector3(-4.5f, 10f, -34f), new Vector3(-4.5f, PickupHeight, -12f), 40f);
+        stage.CloseUp("powerups-closeup-pickups", new Vector3(-4.5f, 10f, -28f), new Vector3(-4.5f, PickupHeight, -6f), 40f);
         stage.CloseUp("powerups-closeup-shell", shell.Position + new Vector3(-4f, 5f, -10f), shell.Position, 34f, SlideShell);
         taken.SetActive(false);
         taken.SetActive(true);
@@ -138,15 +139,23 @@ public sealed class PowerUpLooksScreenshotTests(ITestOutputHelper output)
             view.SetActive(false);
         }
 
-        /// <summary>How many pixels within <paramref name="half"/> pixels of a point (from the bottom-left) match.</summary>
-        public static int CountNear(Raylib_cs.Image image, Vector3 at, int half, Func<Raylib_cs.Color, bool> match)
+        /// <summary>
+        /// How many pixels within <paramref name="half"/> pixels of a point (from the bottom-left) match, leaving out those
+        /// that already match at the same place in <paramref name="unlessIn"/>.
+        /// </summary>
+        public static int CountNear(Raylib_cs.Image image, Vector3 at, int half, Func<Raylib_cs.Color, bool> match, Raylib_cs.Image? unlessIn = null)
         {
             var count = 0;
             for (var y = Math.Max(0, (int)at.Y - half); y <= Math.Min(WindowShot.Height - 1, (int)at.Y + half); y++)
             {
                 for (var x = Math.Max(0, (int)at.X - half); x <= Math.Min(WindowShot.Width - 1, (int)at.X + half); x++)
                 {
-                    if (match(Raylib_cs.Raylib.GetImageColor(image, x, WindowShot.Height - 1 - y))) count++;
+                    var row = WindowShot.Height - 1 - y;
+                    if (match(Raylib_cs.Raylib.GetImageColor(image, x, row)) &&
+                        !(unlessIn is { } other && match(Raylib_cs.Raylib.GetImageColor(other, x, row))))
+                    {
+                        count++;
+                    }
                 }
             }
 

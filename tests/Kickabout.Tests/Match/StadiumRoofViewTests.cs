@@ -9,13 +9,16 @@ namespace Kickabout.Tests.Match;
 
 public sealed class StadiumRoofViewTests
 {
-    /// <summary>The roofed stand stands behind the +Z touchline, its roof's front edge 39 units out and 18 up.</summary>
+    // The roof's front edge: 10 beyond the +Z touchline.
+    private const float Edge = PitchLayout.Width / 2 + 10f;
+
+    /// <summary>The roofed stand stands behind the +Z touchline, its roof's front edge 10 units beyond it and 18 up.</summary>
     [Theory]
-    [InlineData(-76f, 45f, true)]
+    [InlineData(-Edge - 37f, 45f, true)]
     [InlineData(0f, 45f, true)]
-    [InlineData(30f, 25f, true)]
-    [InlineData(76f, 45f, false)]
-    [InlineData(45f, 45f, false)]
+    [InlineData(Edge - 9f, 25f, true)]
+    [InlineData(Edge + 37f, 45f, false)]
+    [InlineData(Edge + 6f, 45f, false)]
     public void TheRoofShowsOnlyToACameraInFrontOfIt(float z, float height, bool shown)
     {
         var runtime = new Runtime();

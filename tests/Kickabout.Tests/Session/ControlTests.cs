@@ -41,7 +41,7 @@ public sealed class ControlTests
         match.Feed.FingerDown(0, new Vector2(300, 400));
         match.Step();
         match.Feed.FingerDown(0, new Vector2(300 + length, 400));
-        match.StepSeconds(1);
+        match.StepSeconds(0.6); // well short of the bot, which stands on the same line
         Assert.Equal(20, match.Player._cc.Velocity.Length(), 2);
     }
 

@@ -14,11 +14,11 @@ public static class MatchCameras
 {
     public const float FieldOfView = 48f;
 
-    /// <summary>Where side 1's view starts, behind the near stand: low enough that on a 16:9 screen its zoom climbs above it.</summary>
-    private static readonly Vector3 Side1Start = new(0, 40, -PitchLayout.HalfWidth - 47);
+    /// <summary>Where side 1's view starts, over the near stand: on a 16:9 screen it shows the whole pitch from there.</summary>
+    private static readonly Vector3 Side1Start = new(0, 33, -PitchLayout.HalfWidth - 38);
 
-    /// <summary>The way side 1's view looks: as from 48 high over its start towards (0, 3, 6).</summary>
-    private static readonly Vector3 Side1Look = new(0, -45, PitchLayout.HalfWidth + 53);
+    /// <summary>The way side 1's view looks: down at about 29 degrees, towards the middle of the pitch.</summary>
+    private static readonly Vector3 Side1Look = new(0, -45, 82);
 
     public static MatchCameraRig Build(Transform parent)
     {

@@ -18,21 +18,21 @@ public static class PitchLayout
 
     public const float BallRadius = 1.2f;
 
-    public const float Length = 70f;
-    public const float Width = 44f;
-    public const float GoalWidth = 24f;
+    public const float Length = 56f;
+    public const float Width = 40f;
+    public const float GoalWidth = 22f;
     public const float GoalHeight = 7f;
     public const float GoalDepth = 6f;
     public const float GoalPostRadius = 0.35f;
     public const float WallHeight = 2.2f;
     public const float WallThickness = 1f;
     public const float LineWidth = 0.45f;
-    public const float CentreCircleRadius = 9f;
-    public const float BoxDepth = 14f;
-    public const float BoxWidth = 32f;
+    public const float CentreCircleRadius = 7f;
+    public const float BoxDepth = 9f;
+    public const float BoxWidth = 30f;
 
     /// <summary>How far along each board a corner's slanted board cuts the corner off, so a ball never sticks there.</summary>
-    public const float CornerCut = 6f;
+    public const float CornerCut = 5f;
 
     /// <summary>The grass banks up along the foot of every board, this wide and this high, so a ball rolls back into play.</summary>
     public const float BankWidth = 2.6f;

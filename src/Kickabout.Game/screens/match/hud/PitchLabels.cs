@@ -14,7 +14,7 @@ public static class PitchLabels
     private const float EquipoAltura = 2f;
     private const float Elevacion = 0.03f;
 
-    private static readonly float DesdeCentro = PitchLayout.HalfLength * 0.46f;
+    private static readonly float DesdeCentro = PitchLayout.HalfLength * 0.55f;
     private static readonly float NombreZ = 10f - PitchLayout.HalfWidth;
     private static readonly float EquipoZ = 6.5f - PitchLayout.HalfWidth;
 
