@@ -79,6 +79,6 @@ public static partial class BotQualityBench
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
     }
 
-    [GeneratedRegex(@"Autoplay: match \d+ (?:won|lost) (\d+)-(\d+) in (\d+) s")]
+    [GeneratedRegex(@"Autoplay: match \d+ (?:won|lost) (\d+)-(\d+) \(\w+ v \w+\) in (\d+) s")]
     private static partial Regex Summary();
 }

@@ -1,5 +1,8 @@
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Logging;
+using Kickabout.Game.Core;
+using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Simulation;
@@ -53,14 +56,22 @@ public sealed class AutoplayRun : Component
         menu.StartGameFind();
     }
 
-    /// <summary>"Autoplay: match N won 5-3 in 212 s": this device's goals first, the match clock's seconds.</summary>
-    private string Resumen(bool ganar)
+    /// <summary>
+    /// "Autoplay: match N won 5-3 (ge v jp) in 41 s, +75 coins, 125 in all, 1 played": this device's goals and team first,
+    /// the match clock's seconds, the coins the end screen paid, the balance and the matches the profile has played.
+    /// </summary>
+    private string Resumen(Ctrl_FinPartido fin)
     {
-        var mios = Ctrl_Player.Mio?.numGoles ?? 0;
-        var rival = BasicSpawner.Instance?.lJugadores.FirstOrDefault(j => j != Ctrl_Player.Mio)?.numGoles ?? 0;
+        var mio = Ctrl_Player.Mio;
+        var rival = BasicSpawner.Instance?.lJugadores.FirstOrDefault(j => j != mio);
         var segundos = (int)(Ctrl_Game.Instance?.tPartido ?? 0);
-        return $"Autoplay: match {Partidas + 1} {(ganar ? "won" : "lost")} {mios}-{rival} in {segundos} s";
+        var total = GameManager.Instance?.ObtMonedas() ?? 0;
+        var jugadas = Runtime.SecurePrefs.GetInt(PrefKeys.numPartidas, 0);
+        return $"Autoplay: match {Partidas + 1} {(fin.Resultado!.Value.Ganar ? "won" : "lost")} {mio?.numGoles ?? 0}-{rival?.numGoles ?? 0} " +
+               $"({Equipo(mio)} v {Equipo(rival)}) in {segundos} s, +{fin.numMonedas} coins, {total} in all, {jugadas} played";
     }
+
+    private static string Equipo(Ctrl_Player? player) => player is null ? "?" : ((Seleccion.seleccion)player.iEquipo).ToString();
 
     private void VolverDelFin(double now)
     {
@@ -68,13 +79,13 @@ public sealed class AutoplayRun : Component
         if (fin != finVisto)
         {
             (finVisto, finDesde) = (fin, now);
-            Log.Info(Resumen(fin.Resultado.Value.Ganar));
             return;
         }
 
         if (now - finDesde < EsperaFin || finDesde < 0) return;
         finDesde = -1;
         if (fin.pRate is { IsActiveAndEnabled: true } rate) rate.ClickNoRate();
+        Log.Info(Resumen(fin));
         Partidas++;
         fin.ClickHome();
     }

@@ -75,6 +75,8 @@ public sealed class MatchScreenshotTests
         match.StepSeconds(0.6);
         shot("match-strong");
 
+        // The shell may have come back off the boards at its shooter: a stunned footballer holds on to the wall.
+        match.StepUntil(() => !match.Player.efectoMareado);
         Use(match.Player, Kickabout.Game.Core.Catalogue.PowerUp.ePowerUp.muro);
         match.StepSeconds(0.8);
         shot("match-small-goal");
