@@ -98,7 +98,12 @@ public sealed class PowerUpPickupTests
         match.Player.Transform.Position = Aside;
         match.Spawner.SpawnPowerUp();
         var pickup = match.Spawner.lPowerUps.Single();
-        bot.Transform.Position = pickup.Transform.Position with { Y = PitchLayout.GrassHeight } + new Vector3(12, 0, 0);
+        match.StepUntil(() => pickup.GetComponent<Ctrl_PowerUp>()!.activo, 3);
+        // 12 away toward the pitch's long axis, so the bot stays on the pitch whichever grid point the pickup took, and
+        // no ball in its way.
+        var toward = pickup.Transform.Position.Z > 0 ? -12f : 12f;
+        match.Ball.GameObject.SetActive(false);
+        bot.Transform.Position = pickup.Transform.Position with { Y = PitchLayout.GrassHeight } + new Vector3(0, 0, toward);
 
         match.StepUntil(() => bot.itemDisponible > 0, 4);
         var takenAt = match.SinceKickOff;
