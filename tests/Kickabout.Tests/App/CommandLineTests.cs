@@ -8,7 +8,7 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var c = CommandLine.Parse(["--data-dir", "D", "--settings", "s.json", "--headless", "--exit-after", "8",
-            "--screenshot", "F.png", "--screenshot-at", "7.5", "--start", "host", "--server", "play.example:7777", "kickabout://join/ABC123"]);
+            "--screenshot", "F.png", "--screenshot-at", "7.5", "--autoplay", "--start", "host", "--server", "play.example:7777", "kickabout://join/ABC123"]);
         Assert.Equal(new CommandLine
         {
             DataDir = "D",
@@ -17,6 +17,7 @@ public class CommandLineTests
             ExitAfter = 8,
             Screenshot = "F.png",
             ScreenshotAt = 7.5,
+            Autoplay = true,
             Start = "host",
             Server = "play.example:7777",
             DeepLink = "kickabout://join/ABC123",
