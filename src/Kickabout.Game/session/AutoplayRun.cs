@@ -11,22 +11,22 @@ namespace Kickabout.Game.Session;
 
 /// <summary>
 /// The game playing itself, for the whole run: it presses play on the menu, hands this device's footballer to the
-/// bot's brain once it is on the pitch, and goes home from each end screen once its coins have counted up (answering
-/// a rating prompt with "later"), so matches follow one another.
+/// bot's brain once it is on the pitch, and goes home from each end screen a moment after it opens (answering a rating
+/// prompt with "later" should one be up), so matches follow one another.
 /// </summary>
 public sealed class AutoplayRun : Component
 {
     /// <summary>How long the menu shows before play is pressed.</summary>
     private const double EsperaMenu = 0.3;
 
-    /// <summary>How long, in real time, the end screen shows before home is pressed.</summary>
+    /// <summary>How long, on the unscaled clock, the end screen shows before home is pressed; the coins are paid by then.</summary>
     private const double EsperaFin = 1.5;
 
     private double? menuDesde;
     private Ctrl_FinPartido? finVisto;
     private double finDesde;
 
-    public int Partidas { get; private set; }
+    private int partidas;
 
     protected override void Update()
     {
@@ -52,7 +52,7 @@ public sealed class AutoplayRun : Component
         menuDesde ??= now;
         if (now - menuDesde < EsperaMenu) return;
         menuDesde = double.PositiveInfinity;
-        Log.Info($"Autoplay: match {Partidas + 1}");
+        Log.Info($"Autoplay: match {partidas + 1}");
         menu.StartGameFind();
     }
 
@@ -67,7 +67,7 @@ public sealed class AutoplayRun : Component
         var segundos = (int)(Ctrl_Game.Instance?.tPartido ?? 0);
         var total = GameManager.Instance?.ObtMonedas() ?? 0;
         var jugadas = Runtime.SecurePrefs.GetInt(PrefKeys.numPartidas, 0);
-        return $"Autoplay: match {Partidas + 1} {(fin.Resultado!.Value.Ganar ? "won" : "lost")} {mio?.numGoles ?? 0}-{rival?.numGoles ?? 0} " +
+        return $"Autoplay: match {partidas + 1} {(fin.Resultado!.Value.Ganar ? "won" : "lost")} {mio?.numGoles ?? 0}-{rival?.numGoles ?? 0} " +
                $"({Equipo(mio)} v {Equipo(rival)}) in {segundos} s, +{fin.numMonedas} coins, {total} in all, {jugadas} played";
     }
 
@@ -86,7 +86,7 @@ public sealed class AutoplayRun : Component
         finDesde = -1;
         if (fin.pRate is { IsActiveAndEnabled: true } rate) rate.ClickNoRate();
         Log.Info(Resumen(fin));
-        Partidas++;
+        partidas++;
         fin.ClickHome();
     }
 }
