@@ -145,7 +145,8 @@ public sealed class TwoDeviceMatchTests : IDisposable
         client.Press("Left");
         steps.Step(2);
         var predicted = Side(client.Report(), 2);
-        Assert.True(Distance(predicted, start) > 0.05f, $"the client's own footballer answers at once: {start} → {predicted}");
+        // One predicted tick already shows (2 units/s for a tick); a busy machine may fit only one into these two frames.
+        Assert.True(Distance(predicted, start) > 0.02f, $"the client's own footballer answers at once: {start} → {predicted}");
         Assert.True(Distance(Side(host.Report(), 2), start) < 0.01f, "while the host has not had that input yet");
 
         steps.Step(45);
