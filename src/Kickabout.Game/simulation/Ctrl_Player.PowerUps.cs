@@ -23,58 +23,14 @@ public sealed partial class Ctrl_Player
     public GameObject? partFuerza;
     public GameObject? partVelocidad;
 
-    /// <summary>Uses a turtle shell: the request for the next record, or at once for the bot.</summary>
-    public void Disparar()
-    {
-        if (!isIA)
-        {
-            disparo = true;
-            return;
-        }
+    /// <summary>Uses a turtle shell.</summary>
+    public void Disparar() => Usar(ref disparo, DispararTortuga);
 
-        DispararTortuga();
-        RegistrarUso();
-        itemDisponible = -1;
-    }
+    public void ActivarFuerza() => Usar(ref activar_fuerza, EmpezarFuerza);
 
-    public void ActivarFuerza()
-    {
-        if (!isIA)
-        {
-            activar_fuerza = true;
-            return;
-        }
+    public void ActivarVelocidad() => Usar(ref activar_velocidad, EmpezarVelocidad);
 
-        EmpezarFuerza();
-        RegistrarUso();
-        itemDisponible = -1;
-    }
-
-    public void ActivarVelocidad()
-    {
-        if (!isIA)
-        {
-            activar_velocidad = true;
-            return;
-        }
-
-        EmpezarVelocidad();
-        RegistrarUso();
-        itemDisponible = -1;
-    }
-
-    public void ActivarMuro()
-    {
-        if (!isIA)
-        {
-            activar_muro = true;
-            return;
-        }
-
-        EmpezarMuro();
-        RegistrarUso();
-        itemDisponible = -1;
-    }
+    public void ActivarMuro() => Usar(ref activar_muro, EmpezarMuro);
 
     public void DesactivarFuerza() => efectoFuerza = false;
 
@@ -123,6 +79,20 @@ public sealed partial class Ctrl_Player
         if (data.activar_muro != 0) EmpezarMuro();
         if (!PideItem(data)) return;
         if (HasStateAuthority) RegistrarUso();
+        itemDisponible = -1;
+    }
+
+    /// <summary>A human's press sets the request for its next record; the bot uses the item at once.</summary>
+    private void Usar(ref bool peticion, Action empezar)
+    {
+        if (!isIA)
+        {
+            peticion = true;
+            return;
+        }
+
+        empezar();
+        RegistrarUso();
         itemDisponible = -1;
     }
 

@@ -43,6 +43,12 @@ public static class PitchLayout
 
     public static float HalfWidth => Width / 2;
 
+    /// <summary>Where the end boards' inner faces stand, 1 behind the goal lines.</summary>
+    public static float EndBoardFace => HalfLength + 1;
+
+    /// <summary>Where the touchline boards' inner faces stand, 1 beyond the touchlines.</summary>
+    public static float SideBoardFace => HalfWidth + 1;
+
     /// <summary>The boards that keep the ball in: two along the touchlines, two beside each goal and one slanted across each corner.</summary>
     public static IReadOnlyList<Block> Boards { get; } = ListBoards();
 
@@ -94,7 +100,7 @@ public static class PitchLayout
     /// </summary>
     private static Block CornerBoard(float endX, float sideZ)
     {
-        var corner = new Vector2(endX * (HalfLength + 1), sideZ * (HalfWidth + 1));
+        var corner = new Vector2(endX * EndBoardFace, sideZ * SideBoardFace);
         var outward = Vector2.Normalize(new Vector2(endX, sideZ));
         var middle = corner - new Vector2(endX, sideZ) * (CornerCut / 2) + outward * (WallThickness / 2);
         var along = new Vector2(endX, -sideZ);
@@ -105,7 +111,7 @@ public static class PitchLayout
 
     private static Block[] ListBanks()
     {
-        var (x, z, cut) = (HalfLength + 1, HalfWidth + 1, CornerCut);
+        var (x, z, cut) = (EndBoardFace, SideBoardFace, CornerCut);
         var banks = new List<Block>();
         foreach (var sideZ in new[] { -1f, 1f })
         {

@@ -11,16 +11,13 @@ namespace Kickabout.Game.Screens.Match;
 /// </summary>
 public static class PitchNavigation
 {
-    /// <summary>The inner faces of the boards: the end boards stand 1 behind the goal lines.</summary>
-    private static float FondoTablas => PitchLayout.HalfLength + 1;
-
     public static NavigationArea Build(Transform ground)
     {
         var o = new GameObject("Navegacion", ground);
         var area = o.AddComponent<NavigationArea>();
         var r = MatchTemplates.RadioJugador;
-        var ladoTablas = PitchLayout.HalfWidth + 1;
-        area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(-FondoTablas + r, -ladoTablas + r), new Vector2(FondoTablas - r, ladoTablas - r)));
+        var (fondoTablas, ladoTablas) = (PitchLayout.EndBoardFace, PitchLayout.SideBoardFace);
+        area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(-fondoTablas + r, -ladoTablas + r), new Vector2(fondoTablas - r, ladoTablas - r)));
         var boca = PitchLayout.GoalWidth / 2 - r;
         foreach (var end in new[] { -1f, 1f })
         {
@@ -32,7 +29,7 @@ public static class PitchNavigation
                 area.Obstacles.Add(new NavigationArea.Circle(new Vector2(linea, z * PitchLayout.GoalWidth / 2), PitchLayout.GoalPostRadius));
 
                 // The slanted corner board, kept clear of as a round corner.
-                var esquina = new Vector2(end * FondoTablas, z * ladoTablas);
+                var esquina = new Vector2(end * fondoTablas, z * ladoTablas);
                 area.Obstacles.Add(new NavigationArea.Circle(esquina, PitchLayout.CornerCut / MathF.Sqrt(2) + r));
             }
         }
