@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kickabout.Engine;
+using Kickabout.Engine.Core;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Tests.Support;
 using static Kickabout.Tests.Engine.Physics.PhysicsScene;
@@ -54,6 +56,57 @@ public sealed class PitchCollidersTests
         var fromEnd = PitchLayout.HalfLength + 1 - MathF.Abs(at.X);
         Assert.True(MathF.Min(fromTouchline, fromEnd) > PitchLayout.BankWidth, $"the ball stayed by the boards at {at}");
         Assert.InRange(at.Y, PitchLayout.BallRadius - 0.05f, PitchLayout.BallRadius + 0.05f);
+    }
+
+    // Nothing may leave through the space behind a goal line: not over the goal, not onto its roof, not past a shrunk
+    // goal's posts. A ball shot that way stays inside the boards and the goal's full-size outline.
+    [Theory]
+    [InlineData(false, PitchLayout.GoalHeight + 3f, 0f, 30f, 4f)]    // over the crossbar, high
+    [InlineData(false, PitchLayout.GoalHeight + 1.5f, 4f, 12f, 6f)]  // lobbed onto the roof
+    [InlineData(true, PitchLayout.BallRadius, 9f, 25f, 0f)]           // beside a shrunk goal, along the grass
+    [InlineData(true, PitchLayout.GoalHeight - 1f, 0f, 25f, 2f)]     // over a shrunk goal, under where the crossbar was
+    public void A_ball_shot_past_a_goal_stays_in_the_pitch(bool shrunk, float height, float z, float speed, float rise)
+    {
+        var runtime = NewRuntime();
+        var pitch = PitchBuilder.Build();
+        if (shrunk) Shrink(runtime, pitch);
+        var ball = Ball(new Vector3(PitchLayout.HalfLength - 6, height, z), bounciness: 0.75f, radius: PitchLayout.BallRadius);
+        runtime.Step();
+        ball.Velocity = new Vector3(speed, rise, 0);
+
+        var outline = PitchLayout.HalfLength + PitchLayout.GoalDepth + 0.5f;
+        for (var tick = 0; tick < 8 * 60; tick++)
+        {
+            runtime.Step();
+            var at = ball.Transform.Position;
+            Assert.True(at.Y > 0 && MathF.Abs(at.X) < outline && MathF.Abs(at.Z) < PitchLayout.HalfWidth + 1, $"the ball left the pitch at {at} after {tick} ticks");
+        }
+
+        Assert.True(ball.Transform.Position.Y < PitchLayout.GoalHeight, $"the ball rests up at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_footballer_cannot_leave_past_a_shrunk_goal()
+    {
+        var runtime = NewRuntime(gravity: false);
+        var pitch = PitchBuilder.Build();
+        Shrink(runtime, pitch);
+        var player = Character(new Vector3(PitchLayout.HalfLength - 4, 0, 9));
+        runtime.Step();
+        for (var tick = 0; tick < 300; tick++)
+        {
+            player.Move(new Vector3(20f / 60f, 0, 0));
+            runtime.Step();
+        }
+
+        Assert.InRange(player.Transform.Position.X, PitchLayout.HalfLength, PitchLayout.HalfLength + PitchLayout.GoalDepth + 0.5f - 1);
+    }
+
+    /// <summary>Both goals at their small size, as the wall power-up leaves them.</summary>
+    private static void Shrink(Runtime runtime, GameObject pitch)
+    {
+        foreach (var goal in GoalAnimations.Of(pitch)) goal.SetTrigger(GoalAnimations.Shrink);
+        runtime.StepSeconds(1);
     }
 
     [Fact]

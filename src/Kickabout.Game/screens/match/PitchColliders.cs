@@ -8,7 +8,8 @@ namespace Kickabout.Game.Screens.Match;
 /// <summary>
 /// The solid parts of the pitch, from the same measures as the drawing: the grass, the boards (as walls far
 /// taller than they look, so nothing leaves the pitch over them) with the grass banks at their foot that only the ball
-/// meets, and each goal's posts, crossbar and net; and each goal's mouth, the trigger that tells a goal.
+/// meets, the unseen walls closing the space behind each goal line, and each goal's posts, crossbar and net; and each
+/// goal's mouth, the trigger that tells a goal.
 /// </summary>
 public static class PitchColliders
 {
@@ -34,6 +35,32 @@ public static class PitchColliders
             o.Transform.LocalRotation = bank.Rotation;
             Box(o, Vector3.Zero, bank.Size).BlocksCharacters = false;
         }
+
+        foreach (var end in new[] { -1f, 1f }) AddGoalEnclosure(walls, end);
+    }
+
+    /// <summary>
+    /// Unseen walls round the space behind the goal line of <paramref name="end"/>, at the goal's full size: beside and
+    /// behind its net and all the way up from its roof. Nothing goes over the goal, rests on its roof or gets past a
+    /// shrunk goal out of the pitch.
+    /// </summary>
+    private static void AddGoalEnclosure(GameObject walls, float end)
+    {
+        const float t = WallThickness;
+        var o = new GameObject(walls.Runtime, "GoalEnclosure", walls.Transform);
+        var inside = GoalWidth / 2 + NetThickness;
+        var back = GoalDepth + NetThickness;
+        var roof = GoalHeight + NetThickness;
+        Box(o, new Vector3(end * (HalfLength + back + t / 2), WallColliderHeight / 2, 0), new Vector3(t, WallColliderHeight, 2 * (inside + t)));
+        // The sides run from the end boards' face, so nothing stands out into the pitch beside the posts.
+        var sideFrom = EndBoardFace - HalfLength;
+        foreach (var z in new[] { -1f, 1f })
+        {
+            Box(o, new Vector3(end * (HalfLength + (sideFrom + back) / 2), WallColliderHeight / 2, z * (inside + t / 2)),
+                new Vector3(back - sideFrom, WallColliderHeight, t));
+        }
+
+        Box(o, new Vector3(end * (HalfLength + back / 2), (roof + WallColliderHeight) / 2, 0), new Vector3(back, WallColliderHeight - roof, 2 * inside));
     }
 
     /// <summary>Colliders under the goal object (placed at the goal line of <paramref name="end"/>), so they scale with it.</summary>

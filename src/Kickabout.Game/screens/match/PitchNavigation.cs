@@ -23,7 +23,9 @@ public static class PitchNavigation
         {
             var linea = end * PitchLayout.HalfLength;
             var fondo = end * (PitchLayout.HalfLength + PitchLayout.GoalDepth - r);
-            area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(MathF.Min(linea, fondo), -boca), new Vector2(MathF.Max(linea, fondo), boca)));
+            // The goal's inside overlaps the pitch's, so an agent in the goal finds its way back out.
+            var entrada = end * (fondoTablas - 2 * r);
+            area.Rectangles.Add(new NavigationArea.Rectangle(new Vector2(MathF.Min(entrada, fondo), -boca), new Vector2(MathF.Max(entrada, fondo), boca)));
             foreach (var z in new[] { -1f, 1f })
             {
                 area.Obstacles.Add(new NavigationArea.Circle(new Vector2(linea, z * PitchLayout.GoalWidth / 2), PitchLayout.GoalPostRadius));
