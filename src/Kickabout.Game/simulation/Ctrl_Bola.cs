@@ -13,7 +13,8 @@ namespace Kickabout.Game.Simulation;
 
 /// <summary>
 /// The match ball, simulated on the host and followed by the clients: its coming into play, the touches and goals
-/// it tells (<c>Contacts</c>), its goal look (<c>GoalLook</c>) and the match-start report (<c>MatchStart</c>).
+/// it tells (<c>Contacts</c>), its rolling off heads (<c>Heads</c>) and out of where it is held (<c>Unstick</c>), its
+/// goal look (<c>GoalLook</c>) and the match-start report (<c>MatchStart</c>).
 /// </summary>
 public sealed partial class Ctrl_Bola : NetworkBehaviour
 {
@@ -39,16 +40,27 @@ public sealed partial class Ctrl_Bola : NetworkBehaviour
         ReportarInicio();
     }
 
-    /// <summary>On the host, a ball that fell below the world is back at rest on the centre spot.</summary>
+    /// <summary>
+    /// On the host: a ball resting on a head rolls off, one held still hops out, and one that fell below the world is
+    /// back at rest on the centre spot.
+    /// </summary>
     protected override void Update()
     {
-        if (!IsSpawned || !Runner.IsServer || Transform.Position.Y >= 0) return;
-        if (BasicSpawner.Instance is not { lGoSpawnPoints.Count: > MatchSpawnPoints.IndiceCentro } spawner) return;
-        Transform.Position = spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceCentro].Position;
+        if (!IsSpawned || !Runner.IsServer) return;
+        CaerDeCabezas();
+        Desatascar();
+        if (Transform.Position.Y >= 0 || PuntoCentral() is not { } centro) return;
+        Transform.Position = centro;
         if (body is null) return;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
     }
+
+    /// <summary>The centre spot, where the ball starts and comes back to.</summary>
+    private static Vector3? PuntoCentral() =>
+        BasicSpawner.Instance is { lGoSpawnPoints.Count: > MatchSpawnPoints.IndiceCentro } spawner
+            ? spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceCentro].Position
+            : null;
 
     protected override void OnDestroy()
     {

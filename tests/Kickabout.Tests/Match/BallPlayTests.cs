@@ -6,7 +6,7 @@ using Kickabout.Game.Session;
 
 namespace Kickabout.Tests.Match;
 
-/// <summary>The ball on the host: goals, the goal look until the put-back, and a ball that fell off the world.</summary>
+/// <summary>The ball on the host: goals, the goal look until the put-back, a ball that fell off the world, rests on a head or is held still.</summary>
 public sealed class BallPlayTests
 {
     [Theory]
@@ -81,5 +81,38 @@ public sealed class BallPlayTests
 
         Assert.True(Vector3.Distance(MatchSpawnPoints.PuntoCentral, ball.Transform.Position) < 0.05f, $"at {ball.Transform.Position}");
         Assert.True(ball.body.Velocity.Length() < 0.5f && ball.body.AngularVelocity.Length() < 0.1f, $"moving at {ball.body.Velocity}");
+    }
+
+    // The bot runs to where the ball is, so it would stay under a ball landed on its head and carry it for good.
+    [Theory]
+    [InlineData(0f)]   // dead centre
+    [InlineData(0.6f)] // off centre
+    public void A_ball_come_to_rest_on_a_head_rolls_off_it(float offCentre)
+    {
+        using var match = MatchScreen.AtBall();
+        var bot = match.Bot.Transform;
+        var top = bot.Position.Y + MatchTemplates.AlturaJugador + 0.1f;
+        match.Ball.Transform.Position = new Vector3(bot.Position.X + offCentre, top + PitchLayout.BallRadius, bot.Position.Z);
+        match.Ball.body!.Velocity = Vector3.Zero;
+        match.StepSeconds(2);
+
+        var ball = match.Ball.Transform.Position;
+        var apart = new Vector2(ball.X - bot.Position.X, ball.Z - bot.Position.Z).Length();
+        Assert.True(apart > MatchTemplates.RadioJugador + PitchLayout.BallRadius, $"the ball is still on the head: ball {ball}, bot {bot.Position}");
+    }
+
+    [Fact]
+    public void A_ball_held_still_in_play_hops_out_toward_the_middle_after_three_seconds()
+    {
+        using var match = MatchScreen.AtBall();
+        var ball = match.Ball;
+        var still = new Vector3(18f, MatchSpawnPoints.PuntoCentral.Y, 12f);
+        ball.Transform.Position = still;
+        ball.body!.Velocity = Vector3.Zero;
+        match.StepSeconds(2.8);
+        Assert.True(Vector3.Distance(still, ball.Transform.Position) < 0.1f, $"it moved early, to {ball.Transform.Position}");
+
+        match.StepSeconds(0.4);
+        Assert.True(ball.body.Velocity.Y > 5 && ball.body.Velocity.X < -1 && ball.body.Velocity.Z < -1, $"moving at {ball.body.Velocity}");
     }
 }

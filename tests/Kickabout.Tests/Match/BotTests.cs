@@ -19,8 +19,10 @@ public sealed class BotTests
         Assert.True(ia.Enabled && match.Bot.isIA && ia.nAgent.Enabled);
         Assert.False(match.Player.GetComponent<Ctrl_IA>()!.Enabled);
         Assert.False(match.Player.GetComponent<NavigationAgent>()!.Enabled);
-        Assert.Equal(PitchLayout.HalfLength, ia.goPorteriaDef!.Transform.Position.X, 3);
-        Assert.Equal(-PitchLayout.HalfLength, ia.goPorteriaAtaq!.Transform.Position.X, 3);
+        // Each goal's mark stands in front of its mouth, inside the box.
+        Assert.InRange(ia.goPorteriaDef!.Transform.Position.X, PitchLayout.HalfLength - PitchLayout.BoxDepth, PitchLayout.HalfLength - 1);
+        Assert.InRange(ia.goPorteriaAtaq!.Transform.Position.X, 1 - PitchLayout.HalfLength, PitchLayout.BoxDepth - PitchLayout.HalfLength);
+        Assert.Equal(0, ia.goPorteriaDef.Transform.Position.Z, 3);
         Assert.Equal(Vector3.Zero with { Y = PitchLayout.GrassHeight }, match.Controller.lGoPosPorterias[2].Transform.Position);
         Assert.Equal(MatchTemplates.VelocidadBot, ia.velNormal);
     }

@@ -21,8 +21,8 @@ public sealed class GoalMouthTests
     [InlineData(-Line - 0.9f, R, 0f, 0f, 0f, 0f, null)] // at rest still on the line
     [InlineData(-Line - 0.6f, R, -6f, 0f, 0f, 4f, null)] // rolling along the line, half over it
     [InlineData(8f - Line, R, Post + 1f, -30f, 0f, 0f, null)] // straight at the post
-    [InlineData(8f - Line, R, Post + 3f, -30f, 0f, 0f, null)] // wide, at the board beside the goal
-    [InlineData(-Line - 3f, 14f, 0f, 0f, 0f, 0f, null)] // dropped on the roof of the net
+    [InlineData(8f - Line, R, Post + 3f, -21f, 0f, 21f, null)] // wide, square at the slanted board beside the goal
+    [InlineData(1.5f - Line, 16f, 0f, 0f, 0f, 0f, null)] // dropped onto the front of the crossbar
     public void A_ball_touches_a_goal_mouth_only_once_wholly_over_the_line(float x, float y, float z, float vx, float vy, float vz, string? tag)
     {
         var runtime = NewRuntime();

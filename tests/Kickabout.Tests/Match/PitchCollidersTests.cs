@@ -13,7 +13,7 @@ public sealed class PitchCollidersTests
     [Theory]
     [InlineData(0f, 0f, 0f, 1f)]       // toward the far touchline
     [InlineData(0f, 0f, 0f, -1f)]      // toward the near touchline
-    [InlineData(0f, PitchLayout.GoalWidth / 2 + 3f, -1f, 0f)] // at the board beside the goal of side 1
+    [InlineData(0f, PitchLayout.GoalWidth / 2 + 3f, -1f, 0f)] // at the slanted board beside the goal of side 1
     [InlineData(0f, 0f, -1f, 0f)]      // into the goal of side 1, up to its net
     [InlineData(0f, 0f, 1f, 0f)]       // into the goal of side 2
     [InlineData(4f - PitchLayout.Length / 2, 0f, 0f, 1f)] // inside the goal mouth, along the goal line into a post
@@ -42,7 +42,7 @@ public sealed class PitchCollidersTests
     [Theory]
     [InlineData(0f, Touchline - 1.2f)]                                   // against the far touchline
     [InlineData(-10f, 1.2f - Touchline)]                                 // against the near touchline
-    [InlineData(EndBoard - 1.2f, PitchLayout.GoalWidth / 2 + 3f)]       // against the end board beside a goal
+    [InlineData(EndBoard - 3f, PitchLayout.GoalWidth / 2 + 1.2f)]       // against the slanted board by a goal post
     [InlineData(0.9f - EndBoard + PitchLayout.CornerCut / 2, 0.9f - Touchline + PitchLayout.CornerCut / 2)] // in a corner, against the slanted board
     public void A_ball_left_against_a_board_rolls_back_into_play(float x, float z)
     {

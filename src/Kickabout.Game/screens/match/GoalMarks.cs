@@ -4,15 +4,23 @@ using Kickabout.Engine.Core;
 namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
-/// The bot's marks on the grass: the mouth of the goal it defends (side 2's, at +X), of the goal it attacks (−X), and
-/// the pitch's middle, in that order.
+/// The bot's marks on the grass: in front of the goal it defends (side 2's, at +X), in front of the goal it attacks
+/// (−X), and the pitch's middle, in that order.
 /// </summary>
 public static class GoalMarks
 {
+    /// <summary>
+    /// How far out from the goal line a goal's mark stands: a defender sent back to its goal waits there, off its line
+    /// like a keeper, rather than on the line where it would only stand in the way.
+    /// </summary>
+    private const float FueraDeLinea = 4f;
+
+    private static float Delante => PitchLayout.HalfLength - FueraDeLinea;
+
     public static List<GameObject> Build(Transform pitch) =>
     [
-        Mark(pitch, "PorteriaDefBot", PitchLayout.EndOf(2) * PitchLayout.HalfLength),
-        Mark(pitch, "PorteriaAtaqBot", PitchLayout.EndOf(1) * PitchLayout.HalfLength),
+        Mark(pitch, "PorteriaDefBot", PitchLayout.EndOf(2) * Delante),
+        Mark(pitch, "PorteriaAtaqBot", PitchLayout.EndOf(1) * Delante),
         Mark(pitch, "CentroCampo", 0),
     ];
 

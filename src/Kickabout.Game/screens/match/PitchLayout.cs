@@ -20,8 +20,8 @@ public static class PitchLayout
 
     public const float Length = 56f;
     public const float Width = 40f;
-    public const float GoalWidth = 22f;
-    public const float GoalHeight = 7f;
+    public const float GoalWidth = 26f;
+    public const float GoalHeight = 10f;
     public const float GoalDepth = 6f;
     public const float GoalPostRadius = 0.35f;
     public const float WallHeight = 2.2f;
@@ -31,8 +31,11 @@ public static class PitchLayout
     public const float BoxDepth = 9f;
     public const float BoxWidth = 30f;
 
-    /// <summary>How far along each board a corner's slanted board cuts the corner off, so a ball never sticks there.</summary>
-    public const float CornerCut = 5f;
+    /// <summary>
+    /// How far along each board a corner's slanted board cuts the corner off: from the touchline board to the goal
+    /// post, so a ball sent into a corner comes off it toward the goal mouth and nothing rests beside a goal.
+    /// </summary>
+    public const float CornerCut = Width / 2 + 1 - GoalWidth / 2;
 
     /// <summary>The grass banks up along the foot of every board, this wide and this high, so a ball rolls back into play.</summary>
     public const float BankWidth = 2.6f;
@@ -49,7 +52,7 @@ public static class PitchLayout
     /// <summary>Where the touchline boards' inner faces stand, 1 beyond the touchlines.</summary>
     public static float SideBoardFace => HalfWidth + 1;
 
-    /// <summary>The boards that keep the ball in: two along the touchlines, two beside each goal and one slanted across each corner.</summary>
+    /// <summary>The boards that keep the ball in: two along the touchlines and one slanted across each corner, up to a goal post.</summary>
     public static IReadOnlyList<Block> Boards { get; } = ListBoards();
 
     /// <summary>The banks at the foot of the boards, tilted up toward them; solid for the ball only.</summary>
@@ -75,7 +78,6 @@ public static class PitchLayout
     {
         var h = WallHeight;
         var t = WallThickness;
-        var beside = (Width - GoalWidth) / 2 + 1.5f;
         var boards = new List<Block>
         {
             new(new Vector3(0, h / 2, -HalfWidth - 1.5f), new Vector3(Length + 2, h, t)),
@@ -83,11 +85,7 @@ public static class PitchLayout
         };
         foreach (var end in new[] { -1f, 1f })
         {
-            foreach (var z in new[] { -1f, 1f })
-            {
-                boards.Add(new Block(new Vector3(end * (HalfLength + 1.5f), h / 2, z * (GoalWidth + beside) / 2), new Vector3(t, h, beside)));
-                boards.Add(CornerBoard(end, z));
-            }
+            foreach (var z in new[] { -1f, 1f }) boards.Add(CornerBoard(end, z));
         }
 
         return [.. boards];
@@ -117,11 +115,7 @@ public static class PitchLayout
         {
             banks.Add(Bank(new Vector2(-x + cut, sideZ * z), new Vector2(x - cut, sideZ * z), new Vector2(0, -sideZ)));
             foreach (var endX in new[] { -1f, 1f })
-            {
-                var inward = new Vector2(-endX, 0);
-                banks.Add(Bank(new Vector2(endX * x, sideZ * (GoalWidth / 2 + 0.5f)), new Vector2(endX * x, sideZ * (z - cut)), inward));
                 banks.Add(Bank(new Vector2(endX * (x - cut), sideZ * z), new Vector2(endX * x, sideZ * (z - cut)), -Vector2.Normalize(new Vector2(endX, sideZ))));
-            }
         }
 
         return [.. banks];
