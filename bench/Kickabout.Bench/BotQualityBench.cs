@@ -7,7 +7,8 @@ namespace Kickabout.Bench;
 /// <summary>
 /// Headless matches of the bot against the autoplay brain on the local footballer: the game itself run with
 /// --autoplay in several processes at once, each playing matches back to back, read from the summary line each
-/// match logs. Prints every match, the share each side wins, the goals per match and the match length.
+/// match logs. Prints every match, the share each side wins, the goals per match, the match length (from the kick-off
+/// whistle to the final one, goal celebrations included) and the time the ball was in play.
 /// </summary>
 public static partial class BotQualityBench
 {
@@ -19,7 +20,7 @@ public static partial class BotQualityBench
     public static void Run(TextWriter output)
     {
         var workers = Math.Clamp(Environment.ProcessorCount - 2, 1, 10);
-        var results = new List<(int Autoplay, int Bot, double Minutes)>();
+        var results = new List<(int Autoplay, int Bot, double Minutes, double InPlay)>();
         var gate = new object();
         var processes = Enumerable.Range(0, workers).Select(_ => Launch()).ToArray();
         foreach (var process in processes)
@@ -30,10 +31,9 @@ public static partial class BotQualityBench
                 lock (gate)
                 {
                     if (results.Count >= Matches) return;
-                    var result = (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
-                        int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) / 60.0);
+                    var result = (Number(m, 1), Number(m, 2), Number(m, 3) / 60.0, Number(m, 4) / 60.0);
                     results.Add(result);
-                    output.WriteLine($"match {results.Count}: autoplay {result.Item1} - {result.Item2} bot, {result.Item3:0.00} min");
+                    output.WriteLine($"match {results.Count}: autoplay {result.Item1} - {result.Item2} bot, {result.Item3:0.00} min, {result.Item4:0.00} in play");
                     if (results.Count == Matches) Monitor.PulseAll(gate);
                 }
             };
@@ -60,7 +60,10 @@ public static partial class BotQualityBench
         Figures.Print(output, "match length (median)", Figures.Median(results.Select(r => r.Minutes).ToArray()), "game minutes");
         Figures.Print(output, "match length (shortest)", results.Select(r => r.Minutes).DefaultIfEmpty().Min(), "game minutes");
         Figures.Print(output, "match length (longest)", results.Select(r => r.Minutes).DefaultIfEmpty().Max(), "game minutes");
+        Figures.Print(output, "ball in play (mean)", results.Select(r => r.InPlay).DefaultIfEmpty().Average(), "game minutes");
     }
+
+    private static int Number(Match m, int group) => int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 
     private static Process Launch()
     {
@@ -79,6 +82,6 @@ public static partial class BotQualityBench
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
     }
 
-    [GeneratedRegex(@"Autoplay: match \d+ (?:won|lost) (\d+)-(\d+) \(\w+ v \w+\) in (\d+) s")]
+    [GeneratedRegex(@"Autoplay: match \d+ (?:won|lost) (\d+)-(\d+) \(\w+ v \w+\) in (\d+) s, (\d+) s in play")]
     private static partial Regex Summary();
 }

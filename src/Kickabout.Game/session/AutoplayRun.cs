@@ -28,9 +28,14 @@ public sealed class AutoplayRun : Component
 
     private int partidas;
 
+    // The match being timed, from its kick-off whistle (the ball first in play) to its final whistle, on the game clock.
+    private Ctrl_Game? cronometrado;
+    private double silbatoInicio, silbatoFinal;
+
     protected override void Update()
     {
         var now = Runtime.Clock.UnscaledTime;
+        Cronometrar();
         PulsarJugar(now);
         if (Ctrl_Player.Mio is { IsSpawned: true } mio && mio.GetComponent<Ctrl_Autoplay>() is not { Enabled: true } &&
             Ctrl_Game.Instance is { terminado: false })
@@ -56,19 +61,30 @@ public sealed class AutoplayRun : Component
         menu.StartGameFind();
     }
 
+    private void Cronometrar()
+    {
+        if (Ctrl_Game.Instance is not { } game) return;
+        if (game != cronometrado) (cronometrado, silbatoInicio, silbatoFinal) = (game, double.NaN, double.NaN);
+        var now = Runtime.Clock.Time;
+        if (double.IsNaN(silbatoInicio) && Ctrl_Bola.Instance is { IsSpawned: true }) silbatoInicio = now;
+        if (double.IsNaN(silbatoFinal) && game.terminado) silbatoFinal = now;
+    }
+
     /// <summary>
-    /// "Autoplay: match N won 5-3 (ge v jp) in 41 s, +75 coins, 125 in all, 1 played": this device's goals and team first,
-    /// the match clock's seconds, the coins the end screen paid, the balance and the matches the profile has played.
+    /// "Autoplay: match N won 5-3 (ge v jp) in 88 s, 41 s in play, +75 coins, 125 in all, 1 played": this device's goals
+    /// and team first, the game seconds from the kick-off whistle to the final one (goal celebrations included), the
+    /// match clock's seconds of play, the coins the end screen paid, the balance and the matches the profile has played.
     /// </summary>
     private string Resumen(Ctrl_FinPartido fin)
     {
         var mio = Ctrl_Player.Mio;
         var rival = BasicSpawner.Instance?.lJugadores.FirstOrDefault(j => j != mio);
+        var duracion = double.IsNaN(silbatoFinal - silbatoInicio) ? 0 : (int)(silbatoFinal - silbatoInicio);
         var segundos = (int)(Ctrl_Game.Instance?.tPartido ?? 0);
         var total = GameManager.Instance?.ObtMonedas() ?? 0;
         var jugadas = Runtime.SecurePrefs.GetInt(PrefKeys.numPartidas, 0);
         return $"Autoplay: match {partidas + 1} {(fin.Resultado!.Value.Ganar ? "won" : "lost")} {mio?.numGoles ?? 0}-{rival?.numGoles ?? 0} " +
-               $"({Equipo(mio)} v {Equipo(rival)}) in {segundos} s, +{fin.numMonedas} coins, {total} in all, {jugadas} played";
+               $"({Equipo(mio)} v {Equipo(rival)}) in {duracion} s, {segundos} s in play, +{fin.numMonedas} coins, {total} in all, {jugadas} played";
     }
 
     private static string Equipo(Ctrl_Player? player) => player is null ? "?" : ((Seleccion.seleccion)player.iEquipo).ToString();

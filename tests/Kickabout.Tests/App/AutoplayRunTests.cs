@@ -8,7 +8,7 @@ namespace Kickabout.Tests.App;
 public class AutoplayRunTests
 {
     private static readonly Regex Summary = new(
-        @"Autoplay: match (\d+) (won|lost) (\d+)-(\d+) \((\w+) v (\w+)\) in \d+ s, \+(\d+) coins, (\d+) in all, (\d+) played$");
+        @"Autoplay: match (\d+) (won|lost) (\d+)-(\d+) \((\w+) v (\w+)\) in \d+ s, \d+ s in play, \+(\d+) coins, (\d+) in all, (\d+) played$");
 
     [Fact]
     public void AutoplayPlaysMatchAfterMatchAgainstTheBotEachPaidCountedReportedAndRanked()
@@ -19,7 +19,8 @@ public class AutoplayRunTests
 
         var lines = File.ReadAllLines(Path.Combine(dir, "log.txt"));
         var matches = lines.Select(l => Summary.Match(l)).Where(m => m.Success).ToList();
-        Assert.True(matches.Count >= 2, $"only {matches.Count} matches in 600 s");
+        // A whole match, celebrations and the screens around it included, takes about a minute and a half.
+        Assert.True(matches.Count >= 4, $"only {matches.Count} matches in 600 s");
 
         var ranked = new Dictionary<string, long>();
         var balance = -1;
