@@ -24,14 +24,15 @@ public sealed partial class Ctrl_Bola
             if (jugador._charController is not { } cuerpo) continue;
             var escala = jugador.Transform.LossyScale;
             var cima = jugador.Transform.Position.Y + (cuerpo.Center.Y + cuerpo.Height / 2) * escala.Y;
-            var lado = new Vector3(bola.X - jugador.Transform.Position.X, 0, bola.Z - jugador.Transform.Position.Z);
+            var lado = Plano(bola - jugador.Transform.Position);
             var sobreLaCabeza = MathF.Abs(bola.Y - cima - PitchLayout.BallRadius) < 0.3f && lado.Length() < cuerpo.Radius * escala.X;
             if (!sobreLaCabeza) continue;
-            var fuera = lado.Length() > 0.05f ? Vector3.Normalize(lado) : Flat(jugador.Transform.Forward);
+            var fuera = Vector3.Normalize(lado.Length() > 0.05f ? lado : Plano(jugador.Transform.Forward));
             body.Velocity = fuera * VelocidadCaida + Vector3.UnitY * SaltoCaida;
             return;
         }
     }
 
-    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0, v.Z));
+    /// <summary>The part of <paramref name="v"/> along the ground.</summary>
+    private static Vector3 Plano(Vector3 v) => v with { Y = 0 };
 }

@@ -20,7 +20,7 @@ public sealed partial class Ctrl_Bola
         tiempoQuieta = quieta ? tiempoQuieta + Runtime.Clock.DeltaTime : 0;
         if (tiempoQuieta < SegundosQuieta || PuntoCentral() is not { } centro) return;
         tiempoQuieta = 0;
-        var haciaCentro = new Vector3(centro.X - Transform.Position.X, 0, centro.Z - Transform.Position.Z);
+        var haciaCentro = Plano(centro - Transform.Position);
         var avance = haciaCentro.Length() > 1 ? Vector3.Normalize(haciaCentro) * AvanceDesatasco : Vector3.Zero;
         body!.Velocity = avance + Vector3.UnitY * SaltoDesatasco;
     }

@@ -105,14 +105,7 @@ public sealed class Ctrl_IA : Component
         while (Ctrl_Game.Instance is { pausado: true } || player.efectoMareado) yield return new WaitForSeconds(random.Next(1, 3));
         var item = player.itemDisponible;
         Log.Info(">>>>USAR ITEM BOT " + item);
-        switch ((PowerUp.ePowerUp)item)
-        {
-            case PowerUp.ePowerUp.disparo: player.Disparar(); break;
-            case PowerUp.ePowerUp.fuerza: player.ActivarFuerza(); break;
-            case PowerUp.ePowerUp.turbo: player.ActivarVelocidad(); break;
-            case PowerUp.ePowerUp.muro: player.ActivarMuro(); break;
-        }
-
+        player.UsarItem((PowerUp.ePowerUp)item);
         Log.Info(">>>>ITEM USADO " + player.itemDisponible);
     }
 }

@@ -32,6 +32,18 @@ public sealed partial class Ctrl_Player
 
     public void ActivarMuro() => Usar(ref activar_muro, EmpezarMuro);
 
+    /// <summary>Uses the item of kind <paramref name="item"/>; no item (−1 or 0) does nothing.</summary>
+    public void UsarItem(PowerUp.ePowerUp item)
+    {
+        switch (item)
+        {
+            case PowerUp.ePowerUp.disparo: Disparar(); break;
+            case PowerUp.ePowerUp.fuerza: ActivarFuerza(); break;
+            case PowerUp.ePowerUp.turbo: ActivarVelocidad(); break;
+            case PowerUp.ePowerUp.muro: ActivarMuro(); break;
+        }
+    }
+
     public void DesactivarFuerza() => efectoFuerza = false;
 
     public void DesactivarVelocidad() => efectoVelocidad = false;

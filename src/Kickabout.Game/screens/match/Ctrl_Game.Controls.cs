@@ -64,14 +64,7 @@ public sealed partial class Ctrl_Game
         if (Ctrl_Player.Mio is not { } mio || mio.efectoMareado) return;
         var item = (PowerUp.ePowerUp)mio.itemDisponible;
         ServicesManager.Instance?.ReportEvent("special_item_used", "item_used", item.ToString());
-        switch (item)
-        {
-            case PowerUp.ePowerUp.disparo: mio.Disparar(); break;
-            case PowerUp.ePowerUp.fuerza: mio.ActivarFuerza(); break;
-            case PowerUp.ePowerUp.turbo: mio.ActivarVelocidad(); break;
-            case PowerUp.ePowerUp.muro: mio.ActivarMuro(); break;
-        }
-
+        mio.UsarItem(item);
         botItem?.GameObject.SetActive(false);
         ReportTap("item_btn");
     }

@@ -52,7 +52,7 @@ public static class PitchColliders
         var back = GoalDepth + NetThickness;
         var roof = GoalHeight + NetThickness;
         Box(o, new Vector3(end * (HalfLength + back + t / 2), WallColliderHeight / 2, 0), new Vector3(t, WallColliderHeight, 2 * (inside + t)));
-        // The sides run from the end boards' face, so nothing stands out into the pitch beside the posts.
+        // The sides run from where the corner boards end, so nothing stands out into the pitch beside the posts.
         var sideFrom = EndBoardFace - HalfLength;
         foreach (var z in new[] { -1f, 1f })
         {

@@ -46,7 +46,7 @@ public static class PitchLayout
 
     public static float HalfWidth => Width / 2;
 
-    /// <summary>Where the end boards' inner faces stand, 1 behind the goal lines.</summary>
+    /// <summary>How far out the pitch's ends reach, 1 behind the goal lines: where the corner boards end by the posts.</summary>
     public static float EndBoardFace => HalfLength + 1;
 
     /// <summary>Where the touchline boards' inner faces stand, 1 beyond the touchlines.</summary>
@@ -93,8 +93,8 @@ public static class PitchLayout
 
     /// <summary>
     /// The slanted board across the corner at (<paramref name="endX"/>, <paramref name="sideZ"/>): its inner face runs
-    /// from <see cref="CornerCut"/> before the corner on the touchline board to as far on the end board, and it reaches
-    /// into both.
+    /// from <see cref="CornerCut"/> before the corner on the touchline board to as far along the pitch's end, by the
+    /// goal post, and it reaches into the touchline board.
     /// </summary>
     private static Block CornerBoard(float endX, float sideZ)
     {
