@@ -4,6 +4,7 @@ using Kickabout.Engine.Logging;
 using Kickabout.Engine.Physics;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Screens.Match;
+using Kickabout.Game.Session;
 using Kickabout.Net.Messages;
 
 namespace Kickabout.Game.Simulation;
@@ -34,6 +35,7 @@ public sealed partial class Ctrl_Bola
             Log.Info("PLAYER!! " + other.Name);
             if (other.Transform.Parent?.GameObject.GetComponent<Ctrl_Player>() is not { } player) return;
             body.AddForce(Empuje(player._cc.Velocity, player.m_fuerza), ForceMode.Force);
+            BasicSpawner.Instance?.Sucesos.RaiseBallTouched(player);
         }
     }
 

@@ -5,7 +5,7 @@ using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>The match screen: a lit pitch in a dressed stadium under the broadcast cameras. The back key returns home.</summary>
+/// <summary>The match screen: a lit pitch in a dressed stadium under the broadcast cameras.</summary>
 public static class GameScene
 {
     public static void Build(SceneContext context)
@@ -25,7 +25,6 @@ public static class GameScene
         PitchNavigation.Build(ground.Transform);
         BuildController(root.Transform, dressing, pitch, cameras, context);
         MatchSessionObjects.Build(root.Transform, context);
-        root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }
 
