@@ -94,7 +94,8 @@ public sealed class PitchCollidersTests
         var runtime = NewRuntime(gravity: false);
         var pitch = PitchBuilder.Build();
         Shrink(runtime, pitch);
-        var player = Character(new Vector3(PitchLayout.HalfLength - 4, 0, 9));
+        // Inside the goal's full width, beside the shrunk one.
+        var player = Character(new Vector3(PitchLayout.HalfLength - 4, 0, PitchLayout.GoalWidth / 2 - 2));
         runtime.Step();
         for (var tick = 0; tick < 300; tick++)
         {

@@ -52,7 +52,12 @@ public sealed partial class Ctrl_Game
         TerminarPartido(true, true);
     }
 
-    public void MostrarJugadorDesconectado() => goJugadorDesconectado?.SetActive(true);
+    /// <summary>The rival-left notice, over the searching screen too should the rival leave before the kick-off.</summary>
+    public void MostrarJugadorDesconectado()
+    {
+        cBuscando?.GameObject.SetActive(false);
+        goJugadorDesconectado?.SetActive(true);
+    }
 
     /// <summary>Leaves for the menu from anywhere in the match, with or without a match controller.</summary>
     public static void Salir()
