@@ -1,6 +1,9 @@
 using System.Numerics;
 using Kickabout.Engine.Input;
+using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Session;
+using Kickabout.Tests.Match;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Practice;
 
@@ -50,5 +53,23 @@ public sealed class PracticeControlTests
         pitch.Feed.Release(Key.Up);
         pitch.StepSeconds(0.6);
         Assert.True(body.Velocity.Length() < top * 0.06f, $"still at {body.Velocity.Length()} units/s");
+    }
+
+    [Fact]
+    public void Running_into_the_ball_sends_it_on_like_a_firm_touch_with_a_hit_sound()
+    {
+        using var log = new LogCapture();
+        using var pitch = new PracticePitch();
+        var ball = pitch.Ball;
+        var hits = SoundBank.Instance.BallHits.Sum(MatchScreen.Playing);
+        pitch.Feed.Press(Key.Right);
+        pitch.StepUntil(() => ball.body!.Velocity.X > 5, 2);
+        pitch.Feed.Release(Key.Right);
+        pitch.StepSeconds(0.1);
+
+        var speed = ball.body!.Velocity.Length();
+        Assert.InRange(speed, 15, 40);
+        Assert.Contains("PLAYER!! Toque", log.Texts);
+        Assert.True(SoundBank.Instance.BallHits.Sum(MatchScreen.Playing) > hits);
     }
 }

@@ -30,11 +30,12 @@ public sealed class PracticePitch : IDisposable
                                      ServicesManager.Instance is { isServicesReady_: true }, 10);
         var camera = Camera.Main(Game.Runtime)!.Transform;
         var was = camera.Position + Vector3.One;
-        while (camera.Position != was)
+        StepUntil(() =>
         {
+            var still = camera.Position == was;
             was = camera.Position;
-            Step();
-        }
+            return still;
+        });
     }
 
     public GameFixture Game { get; }
@@ -62,15 +63,7 @@ public sealed class PracticePitch : IDisposable
 
     public void StepSeconds(double seconds) => Game.Runtime.StepSeconds(seconds, Feed);
 
-    public void StepUntil(Func<bool> condition, double maxSeconds = 5)
-    {
-        var limit = Game.Runtime.Clock.Time + maxSeconds;
-        while (!condition())
-        {
-            if (Game.Runtime.Clock.Time > limit) throw new TimeoutException($"Not within {maxSeconds} s.");
-            Step();
-        }
-    }
+    public void StepUntil(Func<bool> condition, double maxSeconds = 5) => Game.Runtime.StepUntil(condition, maxSeconds, Feed);
 
     public void Dispose()
     {
