@@ -14,8 +14,8 @@ namespace Kickabout.Game.Session;
 
 /// <summary>
 /// The practice pitch's session controller, also the object of its runner: it starts the session at once in the game
-/// manager's mode (single from the menu), and on the host puts a physics-body footballer on side 1's start point for
-/// each joined device and the ball on the centre spot. Every goal, in either goal, counts on the footballer; the ball
+/// manager's mode (single from the menu), and on the host puts a physics-body footballer for each joined device on the
+/// pitch (the first on side 1's start point, any later one on side 2's) and the ball on the centre spot. Every goal, in either goal, counts on the footballer; the ball
 /// then bursts and comes back to the centre spot.
 /// </summary>
 public sealed class PracticeSession : Component, INetworkRunnerCallbacks
