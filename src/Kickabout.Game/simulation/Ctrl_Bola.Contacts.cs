@@ -11,7 +11,7 @@ namespace Kickabout.Game.Simulation;
 
 // What the ball meets, told on the host alone: a client draws the ball a little in the past while its own footballer
 // runs a little ahead, so there the two overlap at moments that never happened. A footballer's touch sounds on every
-// device and pushes the ball along its run and up; a goal mouth scores.
+// device and pushes the ball along its run and up; a goal mouth scores on the screen the ball plays on.
 public sealed partial class Ctrl_Bola
 {
     private const float FuerzaToque = 16f;
@@ -24,11 +24,11 @@ public sealed partial class Ctrl_Bola
 
         if (other.CompareTag(MatchTags.Porteria1))
         {
-            Ctrl_Game.Instance?.GolJugador(1);
+            IPitchScreen.Current?.GolJugador(1);
         }
         else if (other.CompareTag(MatchTags.Porteria2))
         {
-            Ctrl_Game.Instance?.GolJugador(0);
+            IPitchScreen.Current?.GolJugador(0);
         }
         else if (other.CompareTag(MatchTags.Player) && body is not null)
         {

@@ -18,7 +18,7 @@ namespace Kickabout.Game.Screens.Match;
 /// match clock and the ways out. The other match code writes its slots and calls it through <see cref="Instance"/>.
 /// Lists by side have entry 0 for side 1 and entry 1 for side 2.
 /// </summary>
-public sealed partial class Ctrl_Game : Component
+public sealed partial class Ctrl_Game : Component, IPitchScreen
 {
     public static Ctrl_Game? Instance { get; private set; }
 
