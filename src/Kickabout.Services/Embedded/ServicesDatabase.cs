@@ -3,10 +3,11 @@ using Microsoft.Data.Sqlite;
 namespace Kickabout.Services.Embedded;
 
 /// <summary>
-/// The one connection of a services instance to services.db. Work on it is serialised by a lock, as one
-/// game process would; other instances (processes) have their own connections.
+/// The one connection of a services instance to services.db in <paramref name="dataDir"/>, or to a database in
+/// memory without one. Work on it is serialised by a lock, as one game process would; other instances
+/// (processes) have their own connections.
 /// </summary>
-internal sealed class ServicesDatabase(string dataDir, TimeSpan busyTimeout) : IDisposable
+internal sealed class ServicesDatabase(string? dataDir, TimeSpan busyTimeout) : IDisposable
 {
     private readonly object gate = new();
     private SqliteConnection? connection;
@@ -21,7 +22,7 @@ internal sealed class ServicesDatabase(string dataDir, TimeSpan busyTimeout) : I
             if (connection is not null) return (DependencyStatus.Available, null);
             try
             {
-                Volatile.Write(ref connection, DatabaseOpener.Open(dataDir, busyTimeout));
+                Volatile.Write(ref connection, dataDir is null ? DatabaseOpener.OpenInMemory() : DatabaseOpener.Open(dataDir, busyTimeout));
                 return (DependencyStatus.Available, null);
             }
             catch (Exception e)
