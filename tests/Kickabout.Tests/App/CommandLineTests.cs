@@ -39,6 +39,10 @@ public class CommandLineTests
     [InlineData("--server", "127.0.0.1:0")]
     [InlineData("--server", "127.0.0.1:70000")]
     [InlineData("--server", ":7777")]
+    [InlineData("--server", "not-an-address:99999")]
+    [InlineData("--server", "http://play.example:7777")]
+    [InlineData("--server", "::1:7777")]
+    [InlineData("--server", "play example:7777")]
     [InlineData("kickabout://a", "kickabout://b")]
     public void ABadCommandLineIsRefusedWithItsReason(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));

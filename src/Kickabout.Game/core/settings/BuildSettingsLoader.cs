@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Kickabout.Net.Transport;
 
 namespace Kickabout.Game.Core.Settings;
 
@@ -57,6 +58,8 @@ public static partial class BuildSettingsLoader
         Check(settings.PrefsPassword, 10, "prefs_password");
         Check(settings.PrefsSalt, 18, "prefs_salt");
         NetworkSimulationSetting.Parse(settings.NetworkSimulation);
+        if (settings.ServerAddress != "" && !ServiceAddress.IsHostAndPort(settings.ServerAddress))
+            throw new SettingsException($"The setting \"server_address\" must be HOST:PORT with a port from 1 to 65535, or empty, not \"{settings.ServerAddress}\".");
         return settings;
     }
 
