@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Kickabout.Net.Session;
 using Kickabout.Server.Sessions.Protocol;
+using Kickabout.Server.Sessions.Service;
 using Kickabout.Server.Sessions.Wire;
 using LiteNetLib;
 
@@ -21,6 +22,7 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
     public ServiceLink(IPEndPoint service, JoinRequest request, bool quick, NetworkConditions? conditions)
     {
         Service = service;
+        LiteNetLogging.Install();
         manager = new LiteNetManager(this)
         {
             AutoRecycle = true,
