@@ -37,7 +37,7 @@ public sealed partial class NetworkRunner
 
         var request = new JoinRequest(JoinModeOf(args.GameMode), args.LobbyName ?? "", args.PlayerCount,
             args.SessionProperties ?? new Dictionary<string, int>());
-        var address = args.ServerAddress ?? EmbeddedService.EndPoint.ToString();
+        var address = args.ServerAddress ?? EmbeddedService.EndPoint(args.EmbeddedServicePort).ToString();
         if (!request.Check(out var refusal)) return Task.FromResult(FailStart(address, NetConnectFailedReason.ServerRefused, refusal.Reason));
 
         IPEndPoint? endPoint = null;
@@ -47,7 +47,7 @@ public sealed partial class NetworkRunner
         }
 
         var done = new TaskCompletionSource<StartGameResult>();
-        pendingStart = (new ServiceConnector(endPoint, request, args.SimulatedConditions, OnWelcomed), done);
+        pendingStart = (new ServiceConnector(endPoint, args.EmbeddedServicePort, request, args.SimulatedConditions, OnWelcomed), done);
         UpdatePacing();
         return done.Task;
     }

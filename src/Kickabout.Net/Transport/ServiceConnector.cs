@@ -5,8 +5,8 @@ using Kickabout.Server.Sessions.Protocol;
 namespace Kickabout.Net.Transport;
 
 /// <summary>
-/// Reaches the session service and asks to join. With no address it looks for the embedded service on
-/// 127.0.0.1:7777 and, when none answers quickly, starts one in this process and tries again, so two
+/// Reaches the session service and asks to join. With no address it looks for the embedded service on its
+/// port of 127.0.0.1 and, when none answers quickly, starts one in this process and tries again, so two
 /// games on one machine meet.
 /// </summary>
 internal sealed class ServiceConnector : ILinkEvents
@@ -14,19 +14,21 @@ internal sealed class ServiceConnector : ILinkEvents
     private readonly JoinRequest request;
     private readonly NetworkConditions? conditions;
     private readonly Action<ServiceLink, Welcome> welcomed;
+    private readonly int embeddedPort;
     private ServiceLink link;
     private bool probing;
     private bool retry;
     private bool done;
     private (NetConnectFailedReason Reason, string Message)? failure;
 
-    public ServiceConnector(IPEndPoint? address, JoinRequest request, NetworkConditions? conditions, Action<ServiceLink, Welcome> welcomed)
+    public ServiceConnector(IPEndPoint? address, int embeddedPort, JoinRequest request, NetworkConditions? conditions, Action<ServiceLink, Welcome> welcomed)
     {
+        this.embeddedPort = embeddedPort;
         this.request = request;
         this.conditions = conditions;
         this.welcomed = welcomed;
         probing = address is null;
-        link = Open(address ?? EmbeddedService.EndPoint);
+        link = Open(address ?? EmbeddedService.EndPoint(embeddedPort));
     }
 
     public string Address => link.Service.ToString();
@@ -42,8 +44,8 @@ internal sealed class ServiceConnector : ILinkEvents
             retry = false;
             probing = false;
             link.Dispose();
-            EmbeddedService.TryStart();
-            link = Open(EmbeddedService.EndPoint);
+            EmbeddedService.TryStart(embeddedPort);
+            link = Open(EmbeddedService.EndPoint(embeddedPort));
         }
 
         if (failure is not null)

@@ -20,6 +20,8 @@ public class SettingsTests
 
         Assert.Equal("https://store.test/kickabout", settings.StoreUrl);
         Assert.Equal("127.0.0.1:7777", settings.ServerAddress);
+        Assert.Equal(7777, BuildSettingsLoader.Load(Shipped, null, new Hashtable()).EmbeddedServicePort);
+        Assert.Equal(17777, BuildSettingsLoader.Load(Shipped, null, new Hashtable { ["KICKABOUT_EMBEDDED_SERVICE_PORT"] = "17777" }).EmbeddedServicePort);
         Assert.Matches("^[a-z]{10}$", settings.PrefsPassword);
         Assert.Matches("^[a-z]{18}$", settings.PrefsSalt);
     }
@@ -35,6 +37,7 @@ public class SettingsTests
     [InlineData("{ \"network_simulation\": \"100,101\" }", "\"network_simulation\" must be")]
     [InlineData("{ \"network_simulation\": \"-5,5\" }", "\"network_simulation\" must be")]
     [InlineData("{ \"network_simulation\": \"100,5,x\" }", "\"network_simulation\" must be")]
+    [InlineData("{ \"embedded_service_port\": 70000 }", "\"embedded_service_port\" must be a port")]
     [InlineData("{ \"server_address\": \"not-an-address:99999\" }", "\"server_address\" must be HOST:PORT")]
     [InlineData("{ \"server_address\": \"http://play.example:7777\" }", "\"server_address\" must be HOST:PORT")]
     [InlineData("{ \"server_address\": \"play.example\" }", "\"server_address\" must be HOST:PORT")]

@@ -164,13 +164,16 @@ public static class TestPrefabs
 /// <summary>A single-mode session on a runtime of its own.</summary>
 public sealed class SoloDevice
 {
-    public SoloDevice(NetworkPrefabTable table)
+    public SoloDevice(NetworkPrefabTable table, int embeddedServicePort = 0)
     {
         Runtime = new Runtime();
         Runner = new GameObject(Runtime, "Session").AddComponent<NetworkRunner>();
         Runner.ProvideInput = true;
         Runner.AddCallbacks(Recorder);
-        var result = Runner.StartGame(new StartGameArgs { GameMode = GameMode.Single, Prefabs = table }).Result;
+        var result = Runner.StartGame(new StartGameArgs
+        {
+            GameMode = GameMode.Single, Prefabs = table, EmbeddedServicePort = embeddedServicePort == 0 ? FreePort.Udp() : embeddedServicePort,
+        }).Result;
         Assert.True(result.Ok);
     }
 
