@@ -12,6 +12,7 @@ public sealed partial class NetworkRunner
     private (ServiceConnector Connector, TaskCompletionSource<StartGameResult> Done)? pendingStart;
     private INetworkSceneManager? sceneManager;
     private string? sceneName;
+    private int playerCount;
     private bool started;
     private bool shutDown;
 
@@ -28,6 +29,7 @@ public sealed partial class NetworkRunner
         prefabs = args.Prefabs;
         sceneManager = args.SceneManager;
         sceneName = args.Scene;
+        playerCount = args.PlayerCount;
         if (args.GameMode == GameMode.Single)
         {
             Begin(new SoloRole(this), isServer: true, new PlayerRef(1));
@@ -77,7 +79,7 @@ public sealed partial class NetworkRunner
         var (_, done) = pendingStart!.Value;
         pendingStart = null;
         var local = new PlayerRef(welcome.LocalPlayer);
-        Role joined = welcome.IsHost ? new HostRole(this, link) : new ClientRole(this, link, welcome);
+        Role joined = welcome.IsHost ? new HostRole(this, link, playerCount) : new ClientRole(this, link, welcome);
         Begin(joined, welcome.IsHost, local);
         Log.Info($"Joined session {welcome.SessionId} at {link.Service} as {(welcome.IsHost ? "host" : "client")}, player {welcome.LocalPlayer}");
         Notify(c => c.OnConnectedToServer(this));

@@ -19,7 +19,7 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
     private readonly LinkConditioner? conditioner;
     private LiteNetPeer? peer;
 
-    public ServiceLink(IPEndPoint service, JoinRequest request, bool quick, NetworkConditions? conditions)
+    public ServiceLink(IPEndPoint service, JoinRequest request, NetworkConditions? conditions)
     {
         Service = service;
         LiteNetLogging.Install();
@@ -29,8 +29,8 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
             IPv6Enabled = false,
             EnableStatistics = true,
             DisconnectTimeout = 5000,
-            ReconnectDelay = quick ? 100 : 250,
-            MaxConnectAttempts = quick ? 4 : 12,
+            ReconnectDelay = 250,
+            MaxConnectAttempts = 12,
         };
         var target = service;
         if (conditions is not null)
