@@ -23,7 +23,7 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
     {
         Service = service;
         LiteNetLogging.Install();
-        manager = new LiteNetManager(this)
+        manager = new LiteNetManager(this, new DatagramGuard())
         {
             AutoRecycle = true,
             IPv6Enabled = false,

@@ -29,7 +29,7 @@ public sealed partial class SessionService : IDisposable
     {
         this.options = options ?? new SessionServiceOptions();
         LiteNetLogging.Install();
-        manager = new LiteNetManager(new Events(this))
+        manager = new LiteNetManager(new Events(this), new DatagramGuard())
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
