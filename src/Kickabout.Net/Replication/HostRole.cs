@@ -180,6 +180,12 @@ internal sealed class HostRole : Role, ILinkEvents
         }
 
         if (!RpcMessage.TryReadArguments(ref reader, rpc, out var arguments)) return false;
+        if (!ClientChecks.IsPossible(o.Behaviours[index], rpc, arguments))
+        {
+            Runner.DropUntrusted($"{rpc.Name} on '{o.Name}'", sender.Player);
+            return true;
+        }
+
         var bytes = payload.ToArray();
         foreach (var client in clients.Values)
         {

@@ -76,6 +76,16 @@ public sealed class Probe : NetworkBehaviour
     [Rpc(RpcSources.InputAuthority, RpcTargets.All)]
     public void RPC_Team(int team, bool captain) => Runs.Add($"Team {team} {captain}");
 
+    /// <summary>What the tests' game can produce: no nickname starting with "!", a kick of at most 100, a pad within one.</summary>
+    protected internal override bool IsPossibleMessage(string message, IReadOnlyList<object?> arguments) => message switch
+    {
+        nameof(RPC_SetNick) => !((string?)arguments[0] ?? "").StartsWith('!'),
+        nameof(RPC_Kick) => ((Vector3)arguments[0]!).Length() <= 100,
+        _ => true,
+    };
+
+    protected internal override bool IsPossibleInput<T>(in T input) => input is not PadInput pad || (Math.Abs(pad.X) <= 1 && Math.Abs(pad.Z) <= 1);
+
     public void SendNick(string nick) => Rpc(RPC_SetNick, nick);
 
     public void SendRestart() => Rpc(RPC_Restart);
