@@ -3,7 +3,6 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.Logging;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.PowerUps;
-using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Session;
 using Kickabout.Net.Objects;
@@ -35,14 +34,10 @@ public sealed class Ctrl_PowerUp : NetworkBehaviour
     {
         if (!activo || !IsSpawned || !Runner.IsServer) return;
         var other = contact.Other;
-        Log.Info("PowerUp contacto " + other.Tag + " " + other.Name);
         if (!other.CompareTag(MatchTags.Player)) return;
         Log.Info(">>> POWER UP " + other.Name);
         if (other.GetComponentInParent<Ctrl_Player>() is { itemDisponible: <= 0 } player && Ctrl_Game.Instance is { lPowerUps.Count: > 0 } game)
-        {
             player.itemDisponible = Runtime.Random.Next(1, game.lPowerUps.Count + 1);
-            Log.Info("Power-up taken by side " + player.iEquipoPos + ": " + (PowerUp.ePowerUp)player.itemDisponible);
-        }
         BasicSpawner.Instance?.QuitarPowerUp(Object);
     }
 }
