@@ -52,11 +52,15 @@ public sealed class GameHost : IDisposable
 
     public IPlatform Platform { get; }
 
-    /// <summary>Reads the command line and the settings; throws <see cref="UsageException"/> or <see cref="SettingsException"/>.</summary>
+    /// <summary>
+    /// Reads the command line and the settings; throws <see cref="UsageException"/>, <see cref="SettingsException"/>, or
+    /// <see cref="NoDisplayException"/> for a window with no display to open it on.
+    /// </summary>
     /// <param name="uncapped">Draw as fast as possible, for measuring frame costs.</param>
     public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false)
     {
         var options = CommandLine.Parse(args);
+        if (!options.Headless && !Display.IsAvailable()) throw new NoDisplayException();
         var settings = BuildSettingsLoader.Load(
             Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
         if (options.Server is not null) settings = settings with { ServerAddress = options.Server };

@@ -55,4 +55,13 @@ public class CommandLineTests
         Assert.Contains("Unknown option --no-such-option", output);
         Assert.Contains("Usage: Kickabout", output);
     }
+
+    [Fact]
+    public void AWindowWithoutADisplaySaysSoInOneLineAndExitsWithStatusOne()
+    {
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(1), new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+            "--data-dir", TempDir.Create(), "--exit-after", "1");
+        Assert.Equal(1, code);
+        Assert.Equal("No display found: run Kickabout under a desktop, with xvfb-run, or with --headless.", output.Trim());
+    }
 }
