@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Kickabout.Server.Sessions.Service;
 
 namespace Kickabout.Net.Transport;
@@ -29,10 +30,26 @@ internal static class EmbeddedService
         lock (Gate)
         {
             if (Services.TryGetValue(port, out var running) && running.IsRunning) return true;
+            if (!IsFree(port)) return false;
             var started = new SessionService(new SessionServiceOptions { Bind = IPAddress.Loopback, Port = port });
             if (!started.Start()) return false;
             Services[port] = started;
             return true;
+        }
+    }
+
+    // Another game serving the port is the usual case; asking first spares the log LiteNetLib's bind failure.
+    private static bool IsFree(int port)
+    {
+        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        try
+        {
+            probe.Bind(EndPoint(port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
         }
     }
 
