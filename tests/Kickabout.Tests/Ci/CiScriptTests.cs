@@ -9,11 +9,12 @@ namespace Kickabout.Tests.Ci;
 /// </summary>
 public sealed class CiScriptTests
 {
+    // What the test run prints last (test names may quote counts too), its status, and the closing line.
     [Theory]
-    [InlineData(0, "Passed!  - Failed:     0, Passed:   441, Skipped:     2, Total:   443", "tests: 441 passed, 0 failed")]
-    [InlineData(1, "Failed!  - Failed:     3, Passed:   438, Skipped:     2, Total:   443", "tests: 438 passed, 3 failed")]
+    [InlineData(0, "  Passed Quotes(summary: \"Passed: 9\") [1 ms]|Total tests: 443|     Passed: 441|    Skipped: 2", "tests: 441 passed, 0 failed")]
+    [InlineData(1, "  Failed Quotes(summary: \"Failed: 9\") [1 ms]|Total tests: 443|     Passed: 438|     Failed: 3|    Skipped: 2", "tests: 438 passed, 3 failed")]
     [InlineData(1, "error CS1002: ; expected", "tests: 0 passed, 0 failed")]
-    public void The_script_always_closes_with_the_counts_and_exits_with_the_status_of_the_tests(int status, string summary, string closing)
+    public async Task The_script_always_closes_with_the_counts_and_exits_with_the_status_of_the_tests(int status, string summary, string closing)
     {
         var root = TempDir.Create();
         Directory.CreateDirectory(Path.Combine(root, ".ci"));
@@ -21,14 +22,16 @@ public sealed class CiScriptTests
         var tools = Directory.CreateDirectory(Path.Combine(root, "tools")).FullName;
         StandIn(tools, "dpkg", "exit 0");
         StandIn(tools, "xvfb-run", "while [ \"${1:-}\" = -a ] || [ \"${1:-}\" = -s ]; do [ \"$1\" = -s ] && shift; shift; done; exec \"$@\"");
-        StandIn(tools, "dotnet", $"echo '{summary}'; exit {status}");
+        StandIn(tools, "dotnet", $"printf '%s\\n' '{summary.Replace("|", "' '", StringComparison.Ordinal)}'; exit {status}");
 
         var info = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(root, ".ci", "run"));
         info.Environment["PATH"] = tools + ":" + Environment.GetEnvironmentVariable("PATH");
         using var run = Process.Start(info)!;
-        var output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
-        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(30)), output);
+        var errors = run.StandardError.ReadToEndAsync();
+        var output = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        await errors;
 
         Assert.Equal(status, run.ExitCode);
         Assert.Equal(closing, output.TrimEnd().Split('\n')[^1]);
