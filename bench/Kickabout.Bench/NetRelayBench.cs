@@ -119,7 +119,7 @@ public static class NetRelayBench
         public RelayMember(int port, JoinMode mode, string lobby)
         {
             host = mode == JoinMode.Host;
-            manager = new LiteNetManager(this) { AutoRecycle = true, IPv6Enabled = false, UnsyncedEvents = true };
+            manager = new LiteNetManager(this, new DatagramGuard()) { AutoRecycle = true, IPv6Enabled = false, UnsyncedEvents = true };
             manager.Start();
             var join = new PacketWriter();
             new JoinRequest(mode, lobby, 2, new Dictionary<string, int>()).Write(join);

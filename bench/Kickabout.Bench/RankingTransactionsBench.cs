@@ -5,8 +5,10 @@ using Kickabout.Services.Embedded;
 namespace Kickabout.Bench;
 
 /// <summary>
-/// Ranking transactions per second on one services.db: one writer, then 16 writers each with its own
-/// services instance (as 16 game processes would be). Prints the median of a few runs and the ratio.
+/// Ranking transactions per second on one services.db: one writer, then 16 writers each with its own services
+/// instance (as 16 game processes would be), then 64 such writers with the game's own busy timeout while, once a run,
+/// another program holds the database's write lock for longer than that timeout (a stalled game, a backup): it counts
+/// the additions that failed and the points lost, and none may be. Prints the median of a few runs and the ratio.
 /// </summary>
 public static class RankingTransactionsBench
 {
@@ -17,54 +19,85 @@ public static class RankingTransactionsBench
 
     public static void Run(TextWriter output)
     {
-        var single = Measure(1, output);
-        var many = Measure(16, output);
+        var single = Measure(1, TimeSpan.FromSeconds(60), stall: false, output);
+        var many = Measure(16, TimeSpan.FromSeconds(60), stall: false, output);
         Figures.Print(output, "ranking transactions, 16 writers / 1 writer", many / single, "x");
+        Measure(64, new EmbeddedServicesOptions("").BusyTimeout, stall: true, output);
     }
 
-    private static double Measure(int writers, TextWriter output)
+    private static double Measure(int writers, TimeSpan busyTimeout, bool stall, TextWriter output)
     {
         var rates = new List<double>();
-        long lost = 0;
+        long failed = 0, lost = 0;
         for (var run = 0; run < Runs; run++)
         {
-            var (rate, runLost) = RunOnce(writers);
+            var (rate, runFailed, runLost) = RunOnce(writers, busyTimeout, stall);
             rates.Add(rate);
+            failed += runFailed;
             lost += runLost;
         }
 
         var median = Figures.Median(rates);
-        Figures.Print(output, $"ranking transactions, {writers} writer(s) (median)", median, "tx/s");
-        Figures.Print(output, $"ranking additions lost, {writers} writer(s)", lost, "");
+        var label = $"{writers} writer(s), busy timeout {busyTimeout.TotalSeconds:0} s{(stall ? ", a stall" : "")}";
+        Figures.Print(output, $"ranking transactions, {label} (median)", median, "tx/s");
+        Figures.Print(output, $"ranking additions failed of {Runs * writers * TransactionsPerWriter}, {label}", failed, "");
+        Figures.Print(output, $"ranking points lost, {label}", lost, "");
         return median;
     }
 
-    private static (double Rate, long Lost) RunOnce(int writers)
+    private static (double Rate, long Failed, long Lost) RunOnce(int writers, TimeSpan busyTimeout, bool stall)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "kickabout-bench", Guid.NewGuid().ToString("N"));
         var processes = Enumerable.Range(0, writers)
-            .Select(_ => new EmbeddedCloudServices(new EmbeddedServicesOptions(dataDir) { BusyTimeout = TimeSpan.FromSeconds(60) }))
+            .Select(_ => new EmbeddedCloudServices(new EmbeddedServicesOptions(dataDir) { BusyTimeout = busyTimeout }))
             .ToArray();
         try
         {
             foreach (var p in processes)
                 if (p.CheckAndFixDependenciesAsync().Result != DependencyStatus.Available) throw new InvalidOperationException("services.db unavailable");
 
+            long failed = 0;
             var clock = Stopwatch.StartNew();
+            var stalling = stall ? Task.Run(() => HoldWriteLock(dataDir, busyTimeout * 1.5)) : Task.CompletedTask;
             Task.WaitAll(processes.Select(p => Task.Run(async () =>
             {
-                for (var i = 0; i < TransactionsPerWriter; i++) await AddPoint(p);
-            })));
+                for (var i = 0; i < TransactionsPerWriter; i++)
+                {
+                    try
+                    {
+                        await AddPoint(p);
+                    }
+                    catch (Microsoft.Data.Sqlite.SqliteException)
+                    {
+                        Interlocked.Increment(ref failed);
+                    }
+                }
+            })).Append(stalling));
             clock.Stop();
 
             var total = (long)processes[0].Documents.GetAsync(Collection, Ranking).Result.Data["br"]!;
-            return (writers * TransactionsPerWriter / clock.Elapsed.TotalSeconds, writers * TransactionsPerWriter - total);
+            return (writers * TransactionsPerWriter / clock.Elapsed.TotalSeconds, failed, writers * TransactionsPerWriter - total);
         }
         finally
         {
             foreach (var p in processes) p.Dispose();
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    /// <summary>Another program's write transaction on services.db, held for <paramref name="time"/> a little after the writers start.</summary>
+    private static void HoldWriteLock(string dataDir, TimeSpan time)
+    {
+        Thread.Sleep(100);
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dataDir, "services.db")};Pooling=False");
+        connection.Open();
+        using var begin = connection.CreateCommand();
+        begin.CommandText = "BEGIN IMMEDIATE";
+        begin.ExecuteNonQuery();
+        Thread.Sleep(time);
+        using var end = connection.CreateCommand();
+        end.CommandText = "ROLLBACK";
+        end.ExecuteNonQuery();
     }
 
     private static Task AddPoint(EmbeddedCloudServices services) =>

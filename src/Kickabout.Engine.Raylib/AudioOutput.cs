@@ -15,13 +15,16 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private AudioOutput(AudioStream stream) => this.stream = stream;
 
-    /// <summary>Opens the default device, or returns null when there is none.</summary>
+    /// <summary>Opens the default device, or returns null when there is none, which it says in one line.</summary>
     public static AudioOutput? TryOpen()
     {
+        AlsaErrors.Silence();
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Rl.IsAudioDeviceReady())
         {
-            Log.Warning("No sound device: the game runs silent.");
+            Log.Warning("no audio device, sound off");
             return null;
         }
 

@@ -20,7 +20,10 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public UiFont(byte[] ttf)
     {
         var codepoints = Codepoints();
+        // A few accented capitals reach above the base size; raylib warns of each on every start, and they draw well.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         font = Rl.LoadFontFromMemory(".ttf", ttf, BaseSize, codepoints, codepoints.Length);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.BaseSize != BaseSize || font.GlyphCount != codepoints.Length)
             throw new InvalidDataException("The interface font could not be read.");
         var texture = font.Texture;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kickabout.Net.Transport;
 
 namespace Kickabout;
 
@@ -75,14 +76,9 @@ public sealed record CommandLine
     private static string Mode(string value) =>
         StartModes.Contains(value) ? value : throw new UsageException($"--start takes {string.Join(", ", StartModes)}, not \"{value}\".");
 
-    private static string Address(string value)
-    {
-        var colon = value.LastIndexOf(':');
-        return colon > 0 && int.TryParse(value.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port) &&
-               port is >= 1 and <= 65535 && !value[..colon].Any(char.IsWhiteSpace)
-            ? value
-            : throw new UsageException($"--server takes HOST:PORT with a port from 1 to 65535, not \"{value}\".");
-    }
+    private static string Address(string value) => ServiceAddress.IsHostAndPort(value)
+        ? value
+        : throw new UsageException($"--server takes HOST:PORT with a port from 1 to 65535, not \"{value}\".");
 
     private static bool IsLink(string arg) =>
         Uri.TryCreate(arg, UriKind.Absolute, out var uri) && uri.Scheme is not "file";

@@ -19,17 +19,20 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
-        Directory.CreateDirectory(DataDir);
-        Log.Open(Path.Combine(DataDir, "log.txt"), () => Runtime?.Clock.UnscaledTime ?? 0);
+        var writable = DataFolder.CanWrite(DataDir, out var reason);
+        Log.Open(writable ? Path.Combine(DataDir, "log.txt") : null, () => Runtime?.Clock.UnscaledTime ?? 0);
         Log.Info($"Kickabout {typeof(GameHost).Assembly.GetName().Version} starting, data in {DataDir}");
+        if (!writable) SayKeptInMemory(reason);
 
-        Runtime = new Runtime(PrefsFile.Open(Path.Combine(DataDir, "prefs.json")));
+        var prefs = Path.Combine(DataDir, "prefs.json");
+        Runtime = new Runtime(writable ? PrefsFile.Open(prefs) : PrefsFile.ReadIntoMemory(prefs));
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
         Runtime.Urls.Launch = !options.Headless;
         Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
         {
             DevAccountEmail = settings.DevSignInEmail,
             DevAccountPassword = settings.DevSignInPassword,
+            InMemory = !writable,
         });
         GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services) { Autoplay = options.Autoplay });
         Platform = options.Headless
@@ -49,15 +52,27 @@ public sealed class GameHost : IDisposable
 
     public IPlatform Platform { get; }
 
-    /// <summary>Reads the command line and the settings; throws <see cref="UsageException"/> or <see cref="SettingsException"/>.</summary>
+    /// <summary>
+    /// Reads the command line and the settings; throws <see cref="UsageException"/>, <see cref="SettingsException"/>, or
+    /// <see cref="NoDisplayException"/> for a window with no display to open it on.
+    /// </summary>
     /// <param name="uncapped">Draw as fast as possible, for measuring frame costs.</param>
     public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false)
     {
         var options = CommandLine.Parse(args);
+        if (!options.Headless && !Display.IsAvailable()) throw new NoDisplayException();
         var settings = BuildSettingsLoader.Load(
             Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
         if (options.Server is not null) settings = settings with { ServerAddress = options.Server };
         return new GameHost(options, settings, uncapped);
+    }
+
+    /// <summary>Once, for the player on standard error and in the log: nothing of this run is kept.</summary>
+    private void SayKeptInMemory(string reason)
+    {
+        var notice = $"Cannot keep preferences, log or database in {DataDir} ({reason}); they are kept in memory for this run only.";
+        Console.Error.WriteLine(notice);
+        Log.Warning(notice);
     }
 
     public void Run() => new GameLoop(Runtime, Platform, Options).Run();

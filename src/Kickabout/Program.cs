@@ -17,6 +17,11 @@ catch (SettingsException e)
     Console.Error.WriteLine($"Cannot start: {e.Message}");
     return 1;
 }
+catch (NoDisplayException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
 
 using (host)
 {

@@ -21,29 +21,44 @@ public sealed class PrefsFile
 
     public static PrefsFile InMemory() => new(null);
 
-    /// <summary>Opens the file; one that cannot be read as a JSON object is kept aside and replaced by defaults.</summary>
+    /// <summary>
+    /// Opens the file; one that cannot be read as a JSON object is kept aside and replaced by defaults. Temporary
+    /// files that a save killed before its rename left behind are removed first.
+    /// </summary>
     public static PrefsFile Open(string path)
     {
         var file = new PrefsFile(path);
-        if (!File.Exists(path)) return file;
+        StaleSaves.Sweep(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root)
-                throw new JsonException("the top level is not a JSON object");
-            foreach (var (key, node) in root)
-            {
-                if (node is JsonValue v && (v.TryGetValue<long>(out _) || v.TryGetValue<string>(out _)))
-                    file.values[key] = v.DeepClone().AsValue();
-                else
-                    throw new JsonException($"key '{key}' holds neither a number nor a string");
-            }
+            file.Read(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             file.values.Clear();
             var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
             File.Move(path, aside, overwrite: true);
             Log.Warning($"Preferences in {path} could not be read ({e.Message}); kept aside as {aside}, starting with defaults.");
+        }
+
+        return file;
+    }
+
+    /// <summary>
+    /// The values of the file at <paramref name="path"/>, kept in memory only: saving writes nothing, and nothing
+    /// in the folder is touched (for a folder that cannot be written). One that cannot be read gives defaults.
+    /// </summary>
+    public static PrefsFile ReadIntoMemory(string path)
+    {
+        var file = InMemory();
+        try
+        {
+            file.Read(path);
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            file.values.Clear();
+            Log.Warning($"Preferences in {path} could not be read ({e.Message}); starting with defaults.");
         }
 
         return file;
@@ -87,6 +102,23 @@ public sealed class PrefsFile
         lock (gate) values.Remove(key);
     }
 
+    private static bool IsUnreadable(Exception e) =>
+        e is JsonException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException;
+
+    private void Read(string path)
+    {
+        if (!File.Exists(path)) return;
+        if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root)
+            throw new JsonException("the top level is not a JSON object");
+        foreach (var (key, node) in root)
+        {
+            if (node is JsonValue v && (v.TryGetValue<long>(out _) || v.TryGetValue<string>(out _)))
+                values[key] = v.DeepClone().AsValue();
+            else
+                throw new JsonException($"key '{key}' holds neither a number nor a string");
+        }
+    }
+
     public void Save()
     {
         if (Path is null) return;
@@ -100,7 +132,7 @@ public sealed class PrefsFile
 
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
         Directory.CreateDirectory(dir);
-        var temp = System.IO.Path.Combine(dir, $".prefs-{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
+        var temp = System.IO.Path.Combine(dir, StaleSaves.NameFor(Environment.ProcessId));
         using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
         {
             var bytes = new System.Text.UTF8Encoding(false).GetBytes(json);

@@ -41,10 +41,6 @@ public sealed class RateNativo : Component
         AbrirTienda();
     }
 
-    protected override void OnApplicationFocus(bool focused) => Log.Info("Rate focus: " + focused);
-
-    protected override void OnApplicationPause(bool paused) => Log.Info("Rate paused: " + paused);
-
     // The store page, when the build names one.
     private void AbrirTienda()
     {

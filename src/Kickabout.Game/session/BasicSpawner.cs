@@ -84,6 +84,7 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
             SceneManager = AddComponent<NetworkSceneManagerDefault>(),
             Prefabs = plantillas_,
             ServerAddress = gm?.settings_ is { ServerAddress: not "" } settings ? settings.ServerAddress : null,
+            EmbeddedServicePort = gm?.settings_ is { } ajustes ? ajustes.EmbeddedServicePort : StartGameArgs.DefaultEmbeddedServicePort,
             SimulatedConditions = gm?.settings_ is { } s ? NetworkSimulationSetting.Parse(s.NetworkSimulation) : null,
         };
         if (!amigos) yield return new WaitForSecondsRealtime(EsperaAntesDeBuscar);

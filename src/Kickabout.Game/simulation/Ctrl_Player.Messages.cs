@@ -12,6 +12,10 @@ namespace Kickabout.Game.Simulation;
 // The footballer's messages, numbered in this order. A message to every device also runs at once on the sender.
 public sealed partial class Ctrl_Player
 {
+    // A kick: the run's velocity, lifted, times this.
+    private const float ElevacionChut = 8;
+    private const float FactorChut = 16;
+
     [Rpc(RpcSources.InputAuthority, RpcTargets.All)]
     public void RPC_SetNickname(string nickName)
     {
@@ -72,7 +76,7 @@ public sealed partial class Ctrl_Player
     public void ChutarPelota(Component? ctrl_Bola)
     {
         var v = _cc.Velocity;
-        var vFuerza = m_fuerza * (new Vector3(v.X, v.Y + 8, v.Z) * 16);
+        var vFuerza = m_fuerza * (new Vector3(v.X, v.Y + ElevacionChut, v.Z) * FactorChut);
         Rpc(RPC_ChutarPelota, vFuerza);
     }
 }

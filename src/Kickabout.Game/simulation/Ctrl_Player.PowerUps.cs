@@ -18,6 +18,7 @@ public sealed partial class Ctrl_Player
     private const float VelocidadTortuga = 50f;
     private const float DistanciaTortuga = 6f;
     private const float EscalaFuerza = 1.5f;
+    private const float FactorFuerza = 2;
 
     public NetworkPrefab? pfTortuga;
     public GameObject? partFuerza;
@@ -59,7 +60,7 @@ public sealed partial class Ctrl_Player
     public void OnEfectoFuerza()
     {
         partFuerza?.SetActive(efectoFuerza);
-        m_fuerza = efectoFuerza ? 2 : 1;
+        m_fuerza = efectoFuerza ? FactorFuerza : 1;
         Transform.LocalScale = Vector3.One * (efectoFuerza ? EscalaFuerza : 1);
         if (efectoFuerza) PlaySound(Ctrl_Game.Instance?.audio_grande);
     }
@@ -89,9 +90,7 @@ public sealed partial class Ctrl_Player
         if (data.activar_fuerza != 0) EmpezarFuerza();
         if (data.activar_velocidad != 0) EmpezarVelocidad();
         if (data.activar_muro != 0) EmpezarMuro();
-        if (!PideItem(data)) return;
-        if (HasStateAuthority) RegistrarUso();
-        itemDisponible = -1;
+        if (PideItem(data)) itemDisponible = -1;
     }
 
     /// <summary>A human's press sets the request for its next record; the bot uses the item at once.</summary>
@@ -104,11 +103,8 @@ public sealed partial class Ctrl_Player
         }
 
         empezar();
-        RegistrarUso();
         itemDisponible = -1;
     }
-
-    private void RegistrarUso() => Log.Info("Item used by side " + iEquipoPos + ": " + (PowerUp.ePowerUp)itemDisponible);
 
     private static bool PideItem(NetworkInputData data) =>
         data.disparo != 0 || data.activar_fuerza != 0 || data.activar_velocidad != 0 || data.activar_muro != 0;

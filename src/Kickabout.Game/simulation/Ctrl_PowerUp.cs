@@ -3,7 +3,6 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.Logging;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.PowerUps;
-using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Session;
 using Kickabout.Net.Objects;
@@ -35,16 +34,11 @@ public sealed class Ctrl_PowerUp : NetworkBehaviour
     {
         if (!activo || !IsSpawned || !Runner.IsServer) return;
         var other = contact.Other;
-        Log.Info("PowerUp contacto " + other.Tag + " " + other.Name);
         if (!other.CompareTag(MatchTags.Player)) return;
         Log.Info(">>> POWER UP " + other.Name);
         var player = other.GetComponentInParent<Ctrl_Player>();
         if (player is { itemDisponible: <= 0 } && Ctrl_Game.Instance is { lPowerUps.Count: > 0 } game)
-        {
             player.itemDisponible = Runtime.Random.Next(1, game.lPowerUps.Count + 1);
-            Log.Info("Power-up taken by side " + player.iEquipoPos + ": " + (PowerUp.ePowerUp)player.itemDisponible);
-        }
-
         if (player is not null) BasicSpawner.Instance?.Sucesos.RaisePowerUpTaken(player, Math.Max(player.itemDisponible, 0));
         BasicSpawner.Instance?.QuitarPowerUp(Object);
     }

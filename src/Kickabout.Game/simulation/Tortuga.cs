@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
-using Kickabout.Engine.Logging;
 using Kickabout.Engine.Physics;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Screens.Match;
@@ -64,7 +63,6 @@ public sealed class Tortuga : NetworkBehaviour
     private bool Choque(GameObject other)
     {
         if (!IsSpawned || !Runner.IsServer) return false;
-        Log.Info("Tortuga choca con " + other.Name);
         if (!other.CompareTag(MatchTags.Player)) return false;
         Runner.Despawn(Object);
         other.GetComponentInParent<Ctrl_Player>()?.Stunear();

@@ -42,12 +42,28 @@ public abstract partial class NetworkBehaviour : Component
     {
     }
 
-    /// <summary>This tick's input record of the object's input authority; false when there is none.</summary>
+    /// <summary>
+    /// This tick's input record of the object's input authority; false when there is none, and on the host when a
+    /// client's record fails the <see cref="IsPossibleInput{T}"/> of a behaviour of the object.
+    /// </summary>
     public bool GetInput<T>(out T input) where T : unmanaged
     {
         input = default;
-        return networkObject is { } o && o.Runner.TryGetInput(o.InputAuthority, out input);
+        if (networkObject is not { } o || !o.Runner.TryGetInput(o.InputAuthority, out input)) return false;
+        if (!o.Runner.IsServer || o.InputAuthority == o.Runner.LocalPlayer || Messages.ClientChecks.IsPossible(o, in input)) return true;
+        o.Runner.DropUntrusted($"An input record for '{Name}'", o.InputAuthority);
+        input = default;
+        return false;
     }
+
+    /// <summary>
+    /// On the host, for a message from a client: whether the game could have sent these arguments. A message that
+    /// is not is dropped, neither run nor passed on. Everything is possible unless a behaviour says otherwise.
+    /// </summary>
+    protected internal virtual bool IsPossibleMessage(string message, IReadOnlyList<object?> arguments) => true;
+
+    /// <summary>On the host, for a client's input record of this object: whether the game could have made it; one that is not counts as missing.</summary>
+    protected internal virtual bool IsPossibleInput<T>(in T input) where T : unmanaged => true;
 
     /// <summary>The simulation state (a transform, a body) into the block, where this device simulates the object.</summary>
     internal virtual void CaptureState()

@@ -17,14 +17,16 @@ internal sealed class HostRole : Role, ILinkEvents
     private const int MaxInputLead = 300;
 
     private readonly ServiceLink link;
+    private readonly int capacity;
     private readonly Dictionary<PlayerRef, RemoteClient> clients = new();
     private readonly WorldHistory history = new();
     private readonly PacketWriter writer = new(ServiceLimits.MaxPayloadBytes);
     private Action? ending;
 
-    public HostRole(NetworkRunner runner, ServiceLink link) : base(runner)
+    public HostRole(NetworkRunner runner, ServiceLink link, int capacity) : base(runner)
     {
         this.link = link;
+        this.capacity = capacity;
         link.Sink = this;
     }
 
@@ -98,6 +100,12 @@ internal sealed class HostRole : Role, ILinkEvents
     public void MemberJoined(PlayerRef player)
     {
         if (!player.IsRealPlayer || clients.ContainsKey(player)) return;
+        if (Players.Count() >= capacity)
+        {
+            Log.Warning($"Player {player} ignored: the session holds {capacity} players.");
+            return;
+        }
+
         var client = new RemoteClient(player);
         clients.Add(player, client);
         foreach (var o in Runner.Objects) client.Outgoing.Add((o, null));
@@ -172,6 +180,12 @@ internal sealed class HostRole : Role, ILinkEvents
         }
 
         if (!RpcMessage.TryReadArguments(ref reader, rpc, out var arguments)) return false;
+        if (!ClientChecks.IsPossible(o.Behaviours[index], rpc, arguments))
+        {
+            Runner.DropUntrusted($"{rpc.Name} on '{o.Name}'", sender.Player);
+            return true;
+        }
+
         var bytes = payload.ToArray();
         foreach (var client in clients.Values)
         {

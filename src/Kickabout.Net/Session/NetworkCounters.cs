@@ -9,6 +9,9 @@ public sealed class NetworkCounters
     /// <summary>Messages dropped because their sender lacked the authority to send them.</summary>
     public long Unauthorised { get; internal set; }
 
+    /// <summary>Messages and input records from clients dropped because they carry values the game cannot produce.</summary>
+    public long Untrusted { get; internal set; }
+
     /// <summary>Messages or states for objects this device does not have.</summary>
     public long UnknownObject { get; internal set; }
 

@@ -9,6 +9,8 @@ namespace Kickabout.Net.Session;
 // device is one of their targets, and handed to the role for the other devices.
 public sealed partial class NetworkRunner
 {
+    private readonly Kickabout.Server.Sessions.Service.ThrottledLog untrustedLog = new(perSecond: 1, burst: 3);
+
     internal void SendRpc(NetworkBehaviour behaviour, MethodInfo method, object?[] arguments)
     {
         var rpc = RpcTable.For(behaviour.GetType()).Find(method);
@@ -30,6 +32,16 @@ public sealed partial class NetworkRunner
 
         role!.SendRpc(networkObject, IndexOf(behaviour), rpc, arguments);
         if (RpcRoles.Runs(rpc, roles)) Run(behaviour, rpc, arguments);
+    }
+
+    /// <summary>
+    /// On the host: something a client sent carries a value the game cannot produce, and was dropped. A flood of
+    /// them is told a line a second at most.
+    /// </summary>
+    internal void DropUntrusted(string what, PlayerRef from)
+    {
+        Counters.Untrusted++;
+        untrustedLog.Warning($"{what} from {from} dropped: it carries a value the game cannot produce.");
     }
 
     internal void Run(NetworkBehaviour behaviour, RpcMethod rpc, object?[] arguments) =>

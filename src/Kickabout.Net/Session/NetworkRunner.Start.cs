@@ -12,6 +12,7 @@ public sealed partial class NetworkRunner
     private (ServiceConnector Connector, TaskCompletionSource<StartGameResult> Done)? pendingStart;
     private INetworkSceneManager? sceneManager;
     private string? sceneName;
+    private int playerCount;
     private bool started;
     private bool shutDown;
 
@@ -28,6 +29,7 @@ public sealed partial class NetworkRunner
         prefabs = args.Prefabs;
         sceneManager = args.SceneManager;
         sceneName = args.Scene;
+        playerCount = args.PlayerCount;
         if (args.GameMode == GameMode.Single)
         {
             Begin(new SoloRole(this), isServer: true, new PlayerRef(1));
@@ -37,7 +39,7 @@ public sealed partial class NetworkRunner
 
         var request = new JoinRequest(JoinModeOf(args.GameMode), args.LobbyName ?? "", args.PlayerCount,
             args.SessionProperties ?? new Dictionary<string, int>());
-        var address = args.ServerAddress ?? EmbeddedService.EndPoint.ToString();
+        var address = args.ServerAddress ?? EmbeddedService.EndPoint(args.EmbeddedServicePort).ToString();
         if (!request.Check(out var refusal)) return Task.FromResult(FailStart(address, NetConnectFailedReason.ServerRefused, refusal.Reason));
 
         IPEndPoint? endPoint = null;
@@ -47,7 +49,7 @@ public sealed partial class NetworkRunner
         }
 
         var done = new TaskCompletionSource<StartGameResult>();
-        pendingStart = (new ServiceConnector(endPoint, request, args.SimulatedConditions, OnWelcomed), done);
+        pendingStart = (new ServiceConnector(endPoint, args.EmbeddedServicePort, request, args.SimulatedConditions, OnWelcomed), done);
         UpdatePacing();
         return done.Task;
     }
@@ -77,7 +79,7 @@ public sealed partial class NetworkRunner
         var (_, done) = pendingStart!.Value;
         pendingStart = null;
         var local = new PlayerRef(welcome.LocalPlayer);
-        Role joined = welcome.IsHost ? new HostRole(this, link) : new ClientRole(this, link, welcome);
+        Role joined = welcome.IsHost ? new HostRole(this, link, playerCount) : new ClientRole(this, link, welcome);
         Begin(joined, welcome.IsHost, local);
         Log.Info($"Joined session {welcome.SessionId} at {link.Service} as {(welcome.IsHost ? "host" : "client")}, player {welcome.LocalPlayer}");
         Notify(c => c.OnConnectedToServer(this));

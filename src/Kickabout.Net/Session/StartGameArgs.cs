@@ -24,8 +24,13 @@ public sealed record StartGameArgs
     /// <summary>The templates the session spawns; every device registers the same ones in the same order.</summary>
     public NetworkPrefabTable Prefabs { get; init; } = new();
 
-    /// <summary>A session service as "HOST:PORT"; none starts or finds the embedded one on 127.0.0.1:7777.</summary>
+    /// <summary>A session service as "HOST:PORT"; none starts or finds the embedded one on 127.0.0.1.</summary>
     public string? ServerAddress { get; init; }
+
+    /// <summary>The embedded service's port on 127.0.0.1, where it is looked for and started without a server address.</summary>
+    public int EmbeddedServicePort { get; init; } = DefaultEmbeddedServicePort;
+
+    public const int DefaultEmbeddedServicePort = Transport.EmbeddedService.DefaultPort;
 
     /// <summary>Latency and loss to add to this device's link, for tests on one machine.</summary>
     public NetworkConditions? SimulatedConditions { get; init; }

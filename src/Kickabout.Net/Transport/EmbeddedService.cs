@@ -1,39 +1,65 @@
 using System.Net;
+using System.Net.Sockets;
 using Kickabout.Server.Sessions.Service;
 
 namespace Kickabout.Net.Transport;
 
 /// <summary>
-/// The session service a game runs for itself when no server address is given and none answers on
-/// 127.0.0.1:7777: started once, it serves this process and the other games on the machine until exit.
+/// The session service a game runs for itself when no server address is given and none answers on its port of
+/// 127.0.0.1 (7777 unless the session's arguments say otherwise): started once, it serves this process and the
+/// other games on the machine until exit.
 /// </summary>
 internal static class EmbeddedService
 {
-    public static readonly IPEndPoint EndPoint = new(IPAddress.Loopback, 7777);
+    public const int DefaultPort = 7777;
 
     private static readonly object Gate = new();
-    private static SessionService? service;
+    private static readonly Dictionary<int, SessionService> Services = new();
 
-    /// <summary>Starts the service unless it runs; false when another process holds the port.</summary>
-    public static bool TryStart()
+    public static IPEndPoint EndPoint(int port) => new(IPAddress.Loopback, port);
+
+    /// <summary>Whether this process serves <paramref name="port"/>.</summary>
+    public static bool IsRunning(int port)
+    {
+        lock (Gate) return Services.TryGetValue(port, out var service) && service.IsRunning;
+    }
+
+    /// <summary>Starts the service on <paramref name="port"/> unless it runs; false when another process holds the port.</summary>
+    public static bool TryStart(int port)
     {
         lock (Gate)
         {
-            if (service is { IsRunning: true }) return true;
-            var started = new SessionService(new SessionServiceOptions { Bind = EndPoint.Address, Port = EndPoint.Port });
+            if (Services.TryGetValue(port, out var running) && running.IsRunning) return true;
+            if (!IsFree(port)) return false;
+            var started = new SessionService(new SessionServiceOptions { Bind = IPAddress.Loopback, Port = port });
             if (!started.Start()) return false;
-            service = started;
+            Services[port] = started;
             return true;
         }
     }
 
-    /// <summary>Stops the service if this process runs it.</summary>
+    // Another game serving the port is the usual case; asking first spares the log LiteNetLib's bind failure.
+    private static bool IsFree(int port)
+    {
+        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        try
+        {
+            probe.Bind(EndPoint(port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Stops every service this process runs.</summary>
     public static void Stop()
     {
         lock (Gate)
         {
-            service?.Stop();
-            service = null;
+            foreach (var service in Services.Values) service.Stop();
+            Services.Clear();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Kickabout.Net.Session;
 using Kickabout.Server.Sessions.Protocol;
@@ -5,28 +6,30 @@ using Kickabout.Server.Sessions.Protocol;
 namespace Kickabout.Net.Transport;
 
 /// <summary>
-/// Reaches the session service and asks to join. With no address it looks for the embedded service on
-/// 127.0.0.1:7777 and, when none answers quickly, starts one in this process and tries again, so two
-/// games on one machine meet.
+/// Reaches the session service and asks to join. With no address it looks for the embedded service on its
+/// port of 127.0.0.1 and, when none answers quickly, starts one in this process, so two games on one machine
+/// meet. The first request goes on either way: a slow service that answers it late never holds a member this
+/// device gave up on.
 /// </summary>
 internal sealed class ServiceConnector : ILinkEvents
 {
-    private readonly JoinRequest request;
-    private readonly NetworkConditions? conditions;
+    /// <summary>How long the embedded address may stay silent before this process serves it.</summary>
+    private static readonly TimeSpan ProbeTime = TimeSpan.FromMilliseconds(500);
+
     private readonly Action<ServiceLink, Welcome> welcomed;
-    private ServiceLink link;
+    private readonly int embeddedPort;
+    private readonly ServiceLink link;
+    private readonly Stopwatch sinceStart = Stopwatch.StartNew();
     private bool probing;
-    private bool retry;
     private bool done;
     private (NetConnectFailedReason Reason, string Message)? failure;
 
-    public ServiceConnector(IPEndPoint? address, JoinRequest request, NetworkConditions? conditions, Action<ServiceLink, Welcome> welcomed)
+    public ServiceConnector(IPEndPoint? address, int embeddedPort, JoinRequest request, NetworkConditions? conditions, Action<ServiceLink, Welcome> welcomed)
     {
-        this.request = request;
-        this.conditions = conditions;
+        this.embeddedPort = embeddedPort;
         this.welcomed = welcomed;
         probing = address is null;
-        link = Open(address ?? EmbeddedService.EndPoint);
+        link = new ServiceLink(address ?? EmbeddedService.EndPoint(embeddedPort), request, conditions) { Sink = this };
     }
 
     public string Address => link.Service.ToString();
@@ -36,14 +39,12 @@ internal sealed class ServiceConnector : ILinkEvents
     {
         if (done) return failure;
         link.Poll();
-        if (retry)
+        if (probing && !done && sinceStart.Elapsed > ProbeTime)
         {
-            // Nothing answers on the embedded address: serve it from this process, then join it.
-            retry = false;
+            // Nothing answered on the embedded address yet: serve it from this process, unless another holds it;
+            // the request's next attempt reaches whichever serves it.
             probing = false;
-            link.Dispose();
-            EmbeddedService.TryStart();
-            link = Open(EmbeddedService.EndPoint);
+            EmbeddedService.TryStart(embeddedPort);
         }
 
         if (failure is not null)
@@ -69,11 +70,7 @@ internal sealed class ServiceConnector : ILinkEvents
 
     public void Refused(Refusal refusal) => failure = (NetConnectFailedReason.ServerRefused, $"the session service refused: {refusal.Reason}");
 
-    public void Unreachable()
-    {
-        if (probing) retry = true;
-        else failure = (NetConnectFailedReason.Timeout, $"no session service answered at {Address}");
-    }
+    public void Unreachable() => failure = (NetConnectFailedReason.Timeout, $"no session service answered at {Address}");
 
     public void Lost(NetDisconnectReason reason) => failure = (NetConnectFailedReason.Timeout, $"the connection to {Address} was lost ({reason})");
 
@@ -94,6 +91,4 @@ internal sealed class ServiceConnector : ILinkEvents
     public void Undecodable()
     {
     }
-
-    private ServiceLink Open(IPEndPoint address) => new(address, request, quick: probing, conditions) { Sink = this };
 }

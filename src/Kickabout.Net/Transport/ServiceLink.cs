@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Kickabout.Net.Session;
 using Kickabout.Server.Sessions.Protocol;
+using Kickabout.Server.Sessions.Service;
 using Kickabout.Server.Sessions.Wire;
 using LiteNetLib;
 
@@ -18,17 +19,18 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
     private readonly LinkConditioner? conditioner;
     private LiteNetPeer? peer;
 
-    public ServiceLink(IPEndPoint service, JoinRequest request, bool quick, NetworkConditions? conditions)
+    public ServiceLink(IPEndPoint service, JoinRequest request, NetworkConditions? conditions)
     {
         Service = service;
-        manager = new LiteNetManager(this)
+        LiteNetLogging.Install();
+        manager = new LiteNetManager(this, new DatagramGuard())
         {
             AutoRecycle = true,
             IPv6Enabled = false,
             EnableStatistics = true,
             DisconnectTimeout = 5000,
-            ReconnectDelay = quick ? 100 : 250,
-            MaxConnectAttempts = quick ? 4 : 12,
+            ReconnectDelay = 250,
+            MaxConnectAttempts = 12,
         };
         var target = service;
         if (conditions is not null)

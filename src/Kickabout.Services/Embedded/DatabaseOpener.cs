@@ -34,6 +34,23 @@ internal static class DatabaseOpener
         }
     }
 
+    /// <summary>A database with the schema that lives as long as its connection.</summary>
+    public static SqliteConnection OpenInMemory()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false, ForeignKeys = true }.ToString());
+        try
+        {
+            connection.Open();
+            Schema.Ensure(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     private static void CreateFolder(string dataDir)
     {
         try

@@ -19,7 +19,7 @@ public sealed class EmbeddedCloudServices : ICloudServices
 
     public EmbeddedCloudServices(EmbeddedServicesOptions options)
     {
-        database = new ServicesDatabase(options.DataDir, options.BusyTimeout);
+        database = new ServicesDatabase(options.InMemory ? null : options.DataDir, options.BusyTimeout);
         Auth = new EmbeddedAuth(database, DevAccount.From(options.DevAccountEmail, options.DevAccountPassword));
         Documents = new EmbeddedDocumentStore(database);
         Analytics = new EmbeddedAnalytics(database, () => Auth.CurrentUser?.UserId ?? "");

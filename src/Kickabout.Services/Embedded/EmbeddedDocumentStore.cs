@@ -14,16 +14,17 @@ public sealed class EmbeddedDocumentStore : IDocumentStore
 
     /// <summary>
     /// Reads the document and writes the update map in one write transaction (BEGIN IMMEDIATE), so
-    /// concurrent transactions from any process queue up instead of overwriting each other. Fails with
-    /// <see cref="KeyNotFoundException"/> when the document does not exist, and with the builder's own
-    /// exception when it throws; nothing is written then.
+    /// concurrent transactions from any process queue up instead of overwriting each other. While other
+    /// programs keep the database busy the transaction is tried again, read and all, until it commits or the
+    /// services are closed. Fails with <see cref="KeyNotFoundException"/> when the document does not exist,
+    /// and with the builder's own exception when it throws; nothing is written then.
     /// </summary>
     public Task RunTransactionAsync(string collection, string id, Func<DocumentSnapshot, IReadOnlyDictionary<string, object>> buildUpdate,
         CancellationToken cancellationToken = default) =>
-        Task.Run(() => database.RunInTransaction(c =>
+        Task.Run(() => database.RunInTransactionUntilCommittedAsync(c =>
         {
             var snapshot = DocumentRows.Read(c, collection, id);
             if (!snapshot.Exists) throw new KeyNotFoundException($"Document {collection}/{id} does not exist.");
             DocumentRows.Write(c, collection, id, buildUpdate(snapshot));
-        }), cancellationToken);
+        }, cancellationToken), cancellationToken);
 }

@@ -11,12 +11,18 @@ public sealed record EmbeddedServicesOptions(string DataDir)
 
     public string? DevAccountPassword { get; init; }
 
+    /// <summary>
+    /// Keep the database in memory for this instance's life instead of in services.db (for a data folder that
+    /// cannot be written); remote-config.json is still read.
+    /// </summary>
+    public bool InMemory { get; init; }
+
     /// <summary>How long an operation waits for another program's lock on services.db (rounded up to whole seconds).</summary>
     public TimeSpan BusyTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
     private bool PrintMembers(StringBuilder builder)
     {
-        builder.Append($"DataDir = {DataDir}, DevAccountEmail = {DevAccountEmail}, DevAccountPassword = ***, BusyTimeout = {BusyTimeout}");
+        builder.Append($"DataDir = {DataDir}, DevAccountEmail = {DevAccountEmail}, DevAccountPassword = ***, BusyTimeout = {BusyTimeout}, InMemory = {InMemory}");
         return true;
     }
 }

@@ -3,11 +3,18 @@ using Microsoft.Data.Sqlite;
 namespace Kickabout.Services.Embedded;
 
 /// <summary>
-/// The one connection of a services instance to services.db. Work on it is serialised by a lock, as one
-/// game process would; other instances (processes) have their own connections.
+/// The one connection of a services instance to services.db in <paramref name="dataDir"/>, or to a database in
+/// memory without one. Work on it is serialised by a lock, as one game process would; other instances
+/// (processes) have their own connections.
 /// </summary>
-internal sealed class ServicesDatabase(string dataDir, TimeSpan busyTimeout) : IDisposable
+internal sealed class ServicesDatabase(string? dataDir, TimeSpan busyTimeout) : IDisposable
 {
+    // SQLite's codes for a database that another connection holds.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
+
     private readonly object gate = new();
     private SqliteConnection? connection;
     private bool disposed;
@@ -21,7 +28,7 @@ internal sealed class ServicesDatabase(string dataDir, TimeSpan busyTimeout) : I
             if (connection is not null) return (DependencyStatus.Available, null);
             try
             {
-                Volatile.Write(ref connection, DatabaseOpener.Open(dataDir, busyTimeout));
+                Volatile.Write(ref connection, dataDir is null ? DatabaseOpener.OpenInMemory() : DatabaseOpener.Open(dataDir, busyTimeout));
                 return (DependencyStatus.Available, null);
             }
             catch (Exception e)
@@ -61,6 +68,30 @@ internal sealed class ServicesDatabase(string dataDir, TimeSpan busyTimeout) : I
         work(c);
         return true;
     });
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one write transaction like <see cref="RunInTransaction(Action{SqliteConnection})"/>,
+    /// again and again while other programs keep the database busy past the busy timeout, after a pause that grows
+    /// to a second: it ends committed, failed for another reason, or when this database is closed.
+    /// </summary>
+    public async Task RunInTransactionUntilCommittedAsync(Action<SqliteConnection> work, CancellationToken cancellationToken)
+    {
+        var pause = FirstPause;
+        while (true)
+        {
+            try
+            {
+                RunInTransaction(work);
+                return;
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+            {
+            }
+
+            await Task.Delay(pause * (0.5 + Random.Shared.NextDouble()), cancellationToken).ConfigureAwait(false);
+            pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks));
+        }
+    }
 
     public void Dispose()
     {

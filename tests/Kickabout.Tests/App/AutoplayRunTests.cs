@@ -10,6 +10,8 @@ public class AutoplayRunTests
     private static readonly Regex Summary = new(
         @"Autoplay: match (\d+) (won|lost) (\d+)-(\d+) \((\w+) v (\w+)\) in \d+ s, \d+ s in play, \+(\d+) coins, (\d+) in all, (\d+) played$");
 
+    private static readonly Regex Tally = new(@"Autoplay: match \d+ tally: .* \((\d+) by side 1, (\d+) by side 2\)");
+
     [Fact]
     public void AutoplayPlaysMatchAfterMatchAgainstTheBotEachPaidCountedReportedAndRanked()
     {
@@ -21,8 +23,9 @@ public class AutoplayRunTests
         var matches = lines.Select(l => Summary.Match(l)).Where(m => m.Success).ToList();
         // A whole match, celebrations and the screens around it included, takes about three minutes.
         Assert.True(matches.Count >= 2, $"only {matches.Count} matches in 600 s");
-        Assert.Contains(lines, l => l.Contains("Power-up taken by side 1: ", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.Contains("Power-up taken by side 2: ", StringComparison.Ordinal));
+        var takenBySide = lines.Select(l => Tally.Match(l)).Where(m => m.Success)
+            .Aggregate((0, 0), (sum, m) => (sum.Item1 + int.Parse(m.Groups[1].Value), sum.Item2 + int.Parse(m.Groups[2].Value)));
+        Assert.True(takenBySide.Item1 > 0 && takenBySide.Item2 > 0, $"pickups taken by side 1 and side 2: {takenBySide}");
 
         var ranked = new Dictionary<string, long>();
         var balance = -1;

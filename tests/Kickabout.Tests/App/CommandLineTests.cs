@@ -39,6 +39,10 @@ public class CommandLineTests
     [InlineData("--server", "127.0.0.1:0")]
     [InlineData("--server", "127.0.0.1:70000")]
     [InlineData("--server", ":7777")]
+    [InlineData("--server", "not-an-address:99999")]
+    [InlineData("--server", "http://play.example:7777")]
+    [InlineData("--server", "::1:7777")]
+    [InlineData("--server", "play example:7777")]
     [InlineData("kickabout://a", "kickabout://b")]
     public void ABadCommandLineIsRefusedWithItsReason(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
@@ -50,5 +54,14 @@ public class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains("Unknown option --no-such-option", output);
         Assert.Contains("Usage: Kickabout", output);
+    }
+
+    [Fact]
+    public void AWindowWithoutADisplaySaysSoInOneLineAndExitsWithStatusOne()
+    {
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(1), new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+            "--data-dir", TempDir.Create(), "--exit-after", "1");
+        Assert.Equal(1, code);
+        Assert.Equal("No display found: run Kickabout under a desktop, with xvfb-run, or with --headless.", output.Trim());
     }
 }

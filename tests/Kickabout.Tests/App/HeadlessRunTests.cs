@@ -73,7 +73,8 @@ public class HeadlessRunTests
     public void TheQuickStartSwitchPressesItsButtonOnceTheMenuIsUp()
     {
         var dir = TempDir.Create();
-        var (code, output) = GameProcess.Run("--headless", "--data-dir", dir, "--exit-after", "9", "--start", "host");
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2), new Dictionary<string, string> { ["KICKABOUT_EMBEDDED_SERVICE_PORT"] = FreePort.Udp().ToString() },
+            "--headless", "--data-dir", dir, "--exit-after", "9", "--start", "host");
         Assert.True(code == 0, output);
         var log = File.ReadAllText(Path.Combine(dir, "log.txt"));
         Assert.Matches(@"Scene loaded: Menu[\s\S]*Scene loaded: Game", log);

@@ -20,6 +20,8 @@ public class SettingsTests
 
         Assert.Equal("https://store.test/kickabout", settings.StoreUrl);
         Assert.Equal("127.0.0.1:7777", settings.ServerAddress);
+        Assert.Equal(7777, BuildSettingsLoader.Load(Shipped, null, new Hashtable()).EmbeddedServicePort);
+        Assert.Equal(17777, BuildSettingsLoader.Load(Shipped, null, new Hashtable { ["KICKABOUT_EMBEDDED_SERVICE_PORT"] = "17777" }).EmbeddedServicePort);
         Assert.Matches("^[a-z]{10}$", settings.PrefsPassword);
         Assert.Matches("^[a-z]{18}$", settings.PrefsSalt);
     }
@@ -35,6 +37,11 @@ public class SettingsTests
     [InlineData("{ \"network_simulation\": \"100,101\" }", "\"network_simulation\" must be")]
     [InlineData("{ \"network_simulation\": \"-5,5\" }", "\"network_simulation\" must be")]
     [InlineData("{ \"network_simulation\": \"100,5,x\" }", "\"network_simulation\" must be")]
+    [InlineData("{ \"embedded_service_port\": 70000 }", "\"embedded_service_port\" must be a port")]
+    [InlineData("{ \"server_address\": \"not-an-address:99999\" }", "\"server_address\" must be HOST:PORT")]
+    [InlineData("{ \"server_address\": \"http://play.example:7777\" }", "\"server_address\" must be HOST:PORT")]
+    [InlineData("{ \"server_address\": \"play.example\" }", "\"server_address\" must be HOST:PORT")]
+    [InlineData("{ \"server_address\": \"::1:7777\" }", "\"server_address\" must be HOST:PORT")]
     public void ABadSettingsFileStopsTheLaunchNamingTheFileAndTheProblem(string content, string message)
     {
         var path = Path.Combine(TempDir.Create(), "local.json");
@@ -52,6 +59,25 @@ public class SettingsTests
         var (code, output) = GameProcess.Run("--headless", "--exit-after", "1", "--settings", path);
         Assert.Equal(1, code);
         Assert.Contains($"{path}: unknown setting \"volume\"", output);
+    }
+
+    [Fact]
+    public void TheProgramRefusesToStartOnABadServerAddressFromTheEnvironment()
+    {
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(1), new Dictionary<string, string> { ["KICKABOUT_SERVER_ADDRESS"] = "not-an-address:99999" },
+            "--headless", "--exit-after", "1", "--data-dir", TempDir.Create());
+        Assert.Equal(1, code);
+        Assert.Contains("\"server_address\" must be HOST:PORT with a port from 1 to 65535, or empty, not \"not-an-address:99999\"", output);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:7777")]
+    [InlineData("play.example:9000")]
+    [InlineData("[::1]:7777")]
+    public void AServerAddressOfHostAndPortIsTaken(string address)
+    {
+        var environment = new Hashtable { ["KICKABOUT_SERVER_ADDRESS"] = address };
+        Assert.Equal(address, BuildSettingsLoader.Load(Shipped, null, environment).ServerAddress);
     }
 
     [Theory]

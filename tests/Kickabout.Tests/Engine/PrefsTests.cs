@@ -101,6 +101,25 @@ public class PrefsTests
     }
 
     [Fact]
+    public void OpeningTheStoreRemovesWhatKilledSavesLeftAndNothingElse()
+    {
+        var dir = TempDir.Create();
+        var path = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(path, """{ "musica": 0 }""");
+        using var finished = System.Diagnostics.Process.Start("true")!;
+        finished.WaitForExit();
+        string Temp(int pid) => $".prefs-{pid}-{Guid.NewGuid():N}.tmp";
+        var killed = Temp(finished.Id);
+        string[] kept = ["prefs.json", Temp(Environment.ProcessId), Temp(1), ".prefs-notes.tmp", "prefs.json.unreadable-20250101000000"];
+        foreach (var name in kept.Skip(1).Append(killed)) File.WriteAllText(Path.Combine(dir, name), "{}");
+
+        var file = PrefsFile.Open(path);
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+        Assert.True(file.TryGetInt("musica", out var musica) && musica == 0);
+    }
+
+    [Fact]
     public async Task TheFileOnDiskIsAlwaysWholeWhileSavesFollowEachOther()
     {
         var dir = TempDir.Create();

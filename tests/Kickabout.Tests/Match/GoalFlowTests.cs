@@ -20,7 +20,7 @@ public sealed class GoalFlowTests
         Assert.True(match.Controller.pausado);
         Assert.True(match.Player.bloqueado && match.Bot.bloqueado);
         Assert.Equal(MatchSpawnPoints.Celebracion, match.Player.Transform.Position);
-        Assert.Equal("1", match.Controller.lTxtGoles.FirstOrDefault()?.Text ?? "1");
+        Assert.Equal(["1", "0"], match.Controller.lTxtGoles.Select(t => t.Text));
 
         var goalAt = match.SinceKickOff;
         var backAt = match.StepUntil(() => !match.Player.efectoGol) - goalAt;

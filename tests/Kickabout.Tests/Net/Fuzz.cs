@@ -70,7 +70,7 @@ public sealed class FuzzMember : ILiteNetEventListener, IDisposable
 
     public FuzzMember(int port, byte[] joinRequest)
     {
-        manager = new LiteNetManager(this) { AutoRecycle = true, IPv6Enabled = false };
+        manager = new LiteNetManager(this, new DatagramGuard()) { AutoRecycle = true, IPv6Enabled = false };
         manager.Start();
         Peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), joinRequest);
     }

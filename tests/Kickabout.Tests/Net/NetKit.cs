@@ -76,6 +76,16 @@ public sealed class Probe : NetworkBehaviour
     [Rpc(RpcSources.InputAuthority, RpcTargets.All)]
     public void RPC_Team(int team, bool captain) => Runs.Add($"Team {team} {captain}");
 
+    /// <summary>What the tests' game can produce: no nickname starting with "!", a kick of at most 100, a pad within one.</summary>
+    protected internal override bool IsPossibleMessage(string message, IReadOnlyList<object?> arguments) => message switch
+    {
+        nameof(RPC_SetNick) => !((string?)arguments[0] ?? "").StartsWith('!'),
+        nameof(RPC_Kick) => ((Vector3)arguments[0]!).Length() <= 100,
+        _ => true,
+    };
+
+    protected internal override bool IsPossibleInput<T>(in T input) => input is not PadInput pad || (Math.Abs(pad.X) <= 1 && Math.Abs(pad.Z) <= 1);
+
     public void SendNick(string nick) => Rpc(RPC_SetNick, nick);
 
     public void SendRestart() => Rpc(RPC_Restart);
@@ -164,13 +174,16 @@ public static class TestPrefabs
 /// <summary>A single-mode session on a runtime of its own.</summary>
 public sealed class SoloDevice
 {
-    public SoloDevice(NetworkPrefabTable table)
+    public SoloDevice(NetworkPrefabTable table, int embeddedServicePort = 0)
     {
         Runtime = new Runtime();
         Runner = new GameObject(Runtime, "Session").AddComponent<NetworkRunner>();
         Runner.ProvideInput = true;
         Runner.AddCallbacks(Recorder);
-        var result = Runner.StartGame(new StartGameArgs { GameMode = GameMode.Single, Prefabs = table }).Result;
+        var result = Runner.StartGame(new StartGameArgs
+        {
+            GameMode = GameMode.Single, Prefabs = table, EmbeddedServicePort = embeddedServicePort == 0 ? FreePort.Udp() : embeddedServicePort,
+        }).Result;
         Assert.True(result.Ok);
     }
 

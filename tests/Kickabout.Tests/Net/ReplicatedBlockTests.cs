@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Game.Simulation;
 using Kickabout.Net.Objects;
 using Kickabout.Net.State;
 using Kickabout.Net.Timing;
@@ -7,27 +8,6 @@ namespace Kickabout.Tests.Net;
 
 public sealed class ReplicatedBlockTests
 {
-    /// <summary>The footballer's replicated block, in the game's declaration order.</summary>
-    private sealed class Footballer : NetworkBehaviour
-    {
-        [Networked] public int numGoles { get => GetInt(); set => SetInt(value); }
-        [Networked] public string nickname { get => GetText(); set => SetText(value); }
-        [Networked] public int iEquipoPos { get => GetInt(); set => SetInt(value); }
-        [Networked] public bool efectoGol { get => GetBool(); set => SetBool(value); }
-        [Networked] public bool efectoMareado { get => GetBool(); set => SetBool(value); }
-        [Networked] public bool efectoDash { get => GetBool(); set => SetBool(value); }
-        [Networked] public int itemDisponible { get => GetInt(); set => SetInt(value); }
-        [Networked] public bool efectoFuerza { get => GetBool(); set => SetBool(value); }
-        [Networked] public bool efectoVelocidad { get => GetBool(); set => SetBool(value); }
-        [Networked] public bool porteriaActivada { get => GetBool(); set => SetBool(value); }
-        [Networked] public int iEquipo { get => GetInt(); set => SetInt(value); }
-        [Networked] public string gorro { get => GetText(); set => SetText(value); }
-        [Networked] public int iOjos { get => GetInt(); set => SetInt(value); }
-        [Networked] public bool iniciado { get => GetBool(); set => SetBool(value); }
-        [Networked] public bool enemigoEncontrado { get => GetBool(); set => SetBool(value); }
-        [Networked] public string codigoSiguienteReplay { get => GetText(); set => SetText(value); }
-    }
-
     private class Base : NetworkBehaviour
     {
         [Networked] public int First { get => GetInt(); set => SetInt(value); }
@@ -60,7 +40,7 @@ public sealed class ReplicatedBlockTests
     [Fact]
     public void The_footballer_block_takes_one_word_per_number_and_flag_and_seventeen_per_text_in_declaration_order()
     {
-        var layout = BlockLayout.For(typeof(Footballer));
+        var layout = BlockLayout.For(typeof(Ctrl_Player));
         var offsets = layout.Slots.Select(s => (s.Name, s.Offset)).ToArray();
         Assert.Equal(
         [
@@ -106,7 +86,7 @@ public sealed class ReplicatedBlockTests
     [Fact]
     public void Touching_a_property_before_the_object_is_spawned_throws()
     {
-        var probe = new Footballer();
+        var probe = new Ctrl_Player();
         var error = Assert.Throws<InvalidOperationException>(() => probe.numGoles = 1);
         Assert.Contains("before its object was spawned", error.Message);
         Assert.Throws<InvalidOperationException>(() => probe.nickname);

@@ -53,6 +53,26 @@ public sealed class SessionMeetingTests : IDisposable
     }
 
     [Fact]
+    public void A_place_left_in_a_session_is_not_taken_again_and_a_newcomer_opens_a_session_of_its_own()
+    {
+        var host = Device(GameMode.AutoHostOrClient);
+        new Lockstep(host).Until(() => host.Start.IsCompleted);
+        var left = Device(GameMode.AutoHostOrClient);
+        new Lockstep(host, left).Until(() => left.Start.IsCompleted && host.Recorder.Joined.Count == 2);
+        left.Runner.Shutdown();
+        new Lockstep(host, left).Until(() => host.Recorder.Left.Count == 1);
+
+        var newcomer = Device(GameMode.AutoHostOrClient);
+        var steps = new Lockstep(host, newcomer);
+        steps.Until(() => newcomer.Start.IsCompleted);
+        steps.Step(10);
+
+        Assert.True(newcomer.Runner.IsServer);
+        Assert.Equal(2, host.Recorder.Joined.Count);
+        Assert.Equal(2, service.Service.SessionCount);
+    }
+
+    [Fact]
     public void Players_get_their_numbers_and_hear_who_joins_and_leaves()
     {
         var host = Device(GameMode.Host, "room");

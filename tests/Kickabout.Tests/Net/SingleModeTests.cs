@@ -1,7 +1,6 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
 using Kickabout.Net.Session;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 
@@ -10,9 +9,8 @@ public sealed class SingleModeTests
     [Fact]
     public void A_single_mode_match_sends_no_datagram()
     {
-        using var embeddedPort = new UdpClient();
-        embeddedPort.Client.Bind(new IPEndPoint(IPAddress.Loopback, 7777));
-        var device = new SoloDevice(TestPrefabs.Table(out var player, out _));
+        using var embeddedPort = FreePort.Bound();
+        var device = new SoloDevice(TestPrefabs.Table(out var player, out _), FreePort.PortOf(embeddedPort));
         var o = device.Runner.Spawn(player, Vector3.Zero, Quaternion.Identity, device.Runner.LocalPlayer);
         var probe = o.GetComponent<Probe>()!;
         device.Recorder.Pad = new PadInput { X = 1 };

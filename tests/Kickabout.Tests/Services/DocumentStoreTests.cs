@@ -1,3 +1,4 @@
+using Kickabout.Services;
 using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Services;
@@ -58,5 +59,41 @@ public sealed class DocumentStoreTests
         Assert.IsType(error, thrown);
 
         Assert.Equal(0L, (await services.Documents.ReadRanking()).Data["br"]);
+    }
+
+    [Fact]
+    public async Task An_addition_while_another_program_holds_the_database_past_the_busy_timeout_waits_and_commits()
+    {
+        var dataDir = TempDir.Create();
+        using var services = ServicesKit.Create(dataDir, busyTimeout: TimeSpan.FromMilliseconds(200));
+        Assert.Equal(DependencyStatus.Available, await services.CheckAndFixDependenciesAsync());
+
+        Task addition;
+        using (DatabaseLock.Write(dataDir))
+        {
+            addition = services.Documents.AddPoints(("br", 5), ("es", 1));
+            await Task.Delay(1500);
+            Assert.False(addition.IsCompleted, "the addition waits while the database is only busy");
+        }
+
+        await addition.WaitAsync(TimeSpan.FromSeconds(10));
+        var ranking = (await services.Documents.ReadRanking()).Data;
+        Assert.Equal((5L, 1L), ((long)ranking["br"]!, (long)ranking["es"]!));
+    }
+
+    [Fact]
+    public async Task An_addition_still_waiting_for_a_busy_database_ends_when_the_services_close()
+    {
+        var dataDir = TempDir.Create();
+        var services = ServicesKit.Create(dataDir, busyTimeout: TimeSpan.FromMilliseconds(100));
+        Assert.Equal(DependencyStatus.Available, await services.CheckAndFixDependenciesAsync());
+
+        using (DatabaseLock.Write(dataDir))
+        {
+            var addition = services.Documents.AddPoints(("br", 5));
+            await Task.Delay(500);
+            services.Dispose();
+            await Assert.ThrowsAsync<ObjectDisposedException>(() => addition.WaitAsync(TimeSpan.FromSeconds(10)));
+        }
     }
 }

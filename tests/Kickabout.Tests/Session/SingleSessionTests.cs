@@ -13,8 +13,7 @@ public sealed class SingleSessionTests
     [Fact]
     public void A_single_match_puts_the_player_on_side_one_and_the_bot_on_side_two_and_sends_nothing()
     {
-        using var embeddedPort = new UdpClient();
-        embeddedPort.Client.Bind(new IPEndPoint(IPAddress.Loopback, 7777));
+        using var embeddedPort = new UdpClient(new IPEndPoint(IPAddress.Loopback, GameFixture.Settings.EmbeddedServicePort));
         using var match = new SoloMatch();
         match.Step(30);
 

@@ -10,6 +10,7 @@ namespace Kickabout.Tests.Support;
 /// <summary>A headless game on a fresh runtime, with the shipped content and test settings.</summary>
 public sealed class GameFixture : IDisposable
 {
+    /// <summary>The tests' settings; their embedded session service has a port of its own, never the game's 7777.</summary>
     public static readonly BuildSettings Settings = new()
     {
         PrefsPassword = "kickaboutx",
@@ -26,6 +27,7 @@ public sealed class GameFixture : IDisposable
         CrossPromoImageUrl = "https://kickabout.test/promo.png",
         DevSignInEmail = "dev@kickabout.test",
         DevSignInPassword = "open sesame",
+        EmbeddedServicePort = FreePort.Udp(),
     };
 
     private readonly string? oldLocale = Environment.GetEnvironmentVariable("LC_ALL");

@@ -40,5 +40,16 @@ public static class GameProcess
                 return (process.ExitCode, stdout.Result + stderr.Result);
             }
         }
+
+        /// <summary>Ends a game that runs on and returns what it printed.</summary>
+        public string Stop()
+        {
+            using (process)
+            {
+                if (!process.HasExited) process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                return stdout.Result + stderr.Result;
+            }
+        }
     }
 }

@@ -44,6 +44,9 @@ public sealed record BuildSettings
     /// <summary>A session service and services server as HOST:PORT; empty runs the embedded ones.</summary>
     public string ServerAddress { get; init; } = "";
 
+    /// <summary>The UDP port of the embedded session service on 127.0.0.1, used when <see cref="ServerAddress"/> is empty.</summary>
+    public int EmbeddedServicePort { get; init; } = 7777;
+
     /// <summary>A worse network for trying a match on this machine; see <see cref="NetworkSimulationSetting"/>.</summary>
     public string NetworkSimulation { get; init; } = "";
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Kickabout.Net.Transport;
 
 namespace Kickabout.Game.Core.Settings;
 
@@ -20,6 +21,8 @@ public static partial class BuildSettingsLoader
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        // Environment variables are text: "7777" gives a number setting its value.
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
     };
 
     /// <summary>Every setting's name as written in the files.</summary>
@@ -57,6 +60,10 @@ public static partial class BuildSettingsLoader
         Check(settings.PrefsPassword, 10, "prefs_password");
         Check(settings.PrefsSalt, 18, "prefs_salt");
         NetworkSimulationSetting.Parse(settings.NetworkSimulation);
+        if (settings.EmbeddedServicePort is < 1 or > 65535)
+            throw new SettingsException($"The setting \"embedded_service_port\" must be a port from 1 to 65535, not {settings.EmbeddedServicePort}.");
+        if (settings.ServerAddress != "" && !ServiceAddress.IsHostAndPort(settings.ServerAddress))
+            throw new SettingsException($"The setting \"server_address\" must be HOST:PORT with a port from 1 to 65535, or empty, not \"{settings.ServerAddress}\".");
         return settings;
     }
 

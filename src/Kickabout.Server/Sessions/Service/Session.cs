@@ -19,10 +19,11 @@ internal sealed class Session(uint id, string matchKey, int capacity)
 
     public bool Closed { get; set; }
 
-    public int PlayerCount => Members.Count(m => m.Player != 0);
-
-    /// <summary>Whether another player may join.</summary>
-    public bool IsOpen => !Closed && PlayerCount < Capacity;
+    /// <summary>
+    /// Whether another player may join: a place is taken for good, so a session whose player left is never
+    /// filled again with someone who did not see its match begin.
+    /// </summary>
+    public bool IsOpen => !Closed && nextPlayer - 1 < Capacity;
 
     public int TakePlayerNumber() => nextPlayer++;
 

@@ -143,9 +143,7 @@ public sealed partial class SessionService
         var answer = new PacketWriter(64);
         refusal.Write(answer);
         request.Reject(answer.ToArray());
-        bool log;
-        lock (gate) log = refusalLog.TryTake();
-        if (log) Log.Info($"Session service refused {request.RemoteEndPoint}: {refusal.Reason}");
+        refusalLog.Warning($"Session service refused {request.RemoteEndPoint}: {refusal.Reason}");
     }
 
     /// <summary>Hands LiteNetLib's events to the service; a fault is logged, never left to kill LiteNetLib's thread.</summary>

@@ -22,13 +22,14 @@ public sealed partial class SessionService : IDisposable
     private readonly PacketWriter writer = new(ServiceLimits.MaxPayloadBytes + ServiceLimits.RelayHeaderBytes);
 
     // A flood of bad requests is counted in full but logged only a few times a second.
-    private readonly RateLimiter refusalLog = new(perSecond: 5, burst: 20);
+    private readonly ThrottledLog refusalLog = new(perSecond: 5, burst: 20);
     private uint nextSessionId = 1;
 
     public SessionService(SessionServiceOptions? options = null)
     {
         this.options = options ?? new SessionServiceOptions();
-        manager = new LiteNetManager(new Events(this))
+        LiteNetLogging.Install();
+        manager = new LiteNetManager(new Events(this), new DatagramGuard())
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
