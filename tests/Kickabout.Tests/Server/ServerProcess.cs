@@ -4,29 +4,71 @@ using System.Net.Sockets;
 
 namespace Kickabout.Tests.Server;
 
-/// <summary>The session service as its own process, started from the test's output folder.</summary>
+/// <summary>The server as its own process, started from the test's output folder on free loopback ports.</summary>
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
+    private readonly List<string> lines = new();
 
-    public ServerProcess(string dataDir)
+    /// <param name="environment">KICKABOUT_* settings for this server.</param>
+    public ServerProcess(string dataDir, IDictionary<string, string>? environment = null, params string[] extra)
     {
         Port = FreeUdpPort();
+        HttpPort = FreeTcpPort();
         var dll = Path.Combine(AppContext.BaseDirectory, "Kickabout.Server.dll");
-        process = Process.Start(new ProcessStartInfo("dotnet", ["exec", dll, "--port", Port.ToString(), "--data-dir", dataDir])
+        var info = new ProcessStartInfo("dotnet", ["exec", dll, "--port", Port.ToString(), "--http-port", HttpPort.ToString(), "--data-dir", dataDir, .. extra])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
-        var line = process.StandardOutput.ReadLine();
-        Assert.Contains("listening", line);
+        };
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
+        process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (lines) lines.Add(e.Data);
+        };
+        process.BeginErrorReadLine();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            lock (lines) lines.Add(line);
+            if (line.EndsWith(" Server ready", StringComparison.Ordinal)) break;
+        }
+
+        Assert.False(process.HasExited, Output);
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (lines) lines.Add(e.Data);
+        };
+        process.BeginOutputReadLine();
     }
 
     public int Port { get; }
 
+    public int HttpPort { get; }
+
     public string Address => $"127.0.0.1:{Port}";
 
+    public Uri Url => new($"http://127.0.0.1:{HttpPort}");
+
     public bool HasExited => process.HasExited;
+
+    /// <summary>What it printed so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (lines) return string.Join('\n', lines);
+        }
+    }
+
+    /// <summary>Asks it to stop as an operator's SIGTERM would, and waits for its exit code.</summary>
+    public int Terminate(TimeSpan timeout)
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])) kill.WaitForExit();
+        Assert.True(process.WaitForExit(timeout), "the server did not stop on SIGTERM");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
 
     /// <summary>Ends the process at once, as a crash would: nobody is told.</summary>
     public void Kill()
@@ -45,5 +87,14 @@ public sealed class ServerProcess : IDisposable
     {
         using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+
+    public static int FreeTcpPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
     }
 }

@@ -1,0 +1,297 @@
+using System.Data.Common;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Kickabout.Services.Documents;
+
+namespace Kickabout.Server.Storage;
+
+/// <summary>
+/// The store's statements, the same on SQLite and PostgreSQL: parameterised SQL only, times as Unix milliseconds.
+/// A subclass opens connections, begins write transactions and knows its schema.
+/// </summary>
+public abstract class SqlServicesStore : IServicesStore
+{
+    public abstract string Kind { get; }
+
+    /// <summary>The schema's versions in order; entry k brings a database from version k to k + 1.</summary>
+    protected abstract IReadOnlyList<string> Migrations { get; }
+
+    protected abstract Task<DbConnection> OpenAsync(CancellationToken cancellationToken);
+
+    /// <summary>A transaction that writes; on SQLite it takes the write lock at once.</summary>
+    protected abstract Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellationToken);
+
+    /// <summary>Runs inside the migration's transaction before the version is read, so that two processes never migrate at once.</summary>
+    protected virtual Task LockForMigrationAsync(DbTransaction transaction, CancellationToken cancellationToken) => Task.CompletedTask;
+
+    /// <summary>Runs in a push message's transaction before its insert, so numbers become visible in order.</summary>
+    protected virtual Task LockPushOrderAsync(DbTransaction transaction, CancellationToken cancellationToken) => Task.CompletedTask;
+
+    public abstract ValueTask DisposeAsync();
+
+    public async Task MigrateAsync(CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        await LockForMigrationAsync(transaction, cancellationToken).ConfigureAwait(false);
+        await Sql.ExecuteAsync(transaction, "CREATE TABLE IF NOT EXISTS schema_version (version BIGINT NOT NULL)", cancellationToken).ConfigureAwait(false);
+        var version = await Sql.ScalarAsync(transaction, "SELECT MAX(version) FROM schema_version", cancellationToken).ConfigureAwait(false) is { } v and not DBNull
+            ? Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)
+            : 0;
+        if (version > Migrations.Count)
+            throw new InvalidOperationException($"The database has schema version {version}; this server knows up to {Migrations.Count}.");
+        for (var step = (int)version; step < Migrations.Count; step++)
+        {
+            await Sql.ExecuteAsync(transaction, Migrations[step], cancellationToken).ConfigureAwait(false);
+            if (step == 0) await SeedAsync(transaction, cancellationToken).ConfigureAwait(false);
+        }
+
+        await Sql.ExecuteAsync(transaction, "DELETE FROM schema_version", cancellationToken).ConfigureAwait(false);
+        await Sql.ExecuteAsync(transaction, "INSERT INTO schema_version (version) VALUES (@v)", cancellationToken, ("@v", (long)Migrations.Count)).ConfigureAwait(false);
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+    }
+
+    private static async Task SeedAsync(DbTransaction transaction, CancellationToken cancellationToken)
+    {
+        foreach (var team in WorldRanking.Teams)
+            await Sql.ExecuteAsync(transaction, "INSERT INTO ranking (team, points) VALUES (@t, 0)", cancellationToken, ("@t", team)).ConfigureAwait(false);
+        await Sql.ExecuteAsync(transaction, "INSERT INTO config_version (id, version) VALUES (1, 0)", cancellationToken).ConfigureAwait(false);
+    }
+
+    public async Task PingAsync(CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await Sql.ScalarAsync(connection, "SELECT 1", cancellationToken).ConfigureAwait(false);
+    }
+
+    public Task<StoredUser?> FindUserAsync(string id, CancellationToken cancellationToken = default) =>
+        FindUser("SELECT id, email, secret_hash FROM users WHERE id = @k", id, cancellationToken);
+
+    public Task<StoredUser?> FindUserByEmailAsync(string email, CancellationToken cancellationToken = default) =>
+        FindUser("SELECT id, email, secret_hash FROM users WHERE email = @k", email.ToLowerInvariant(), cancellationToken);
+
+    private async Task<StoredUser?> FindUser(string sql, string key, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var command = Sql.Command(connection, null, sql, ("@k", key));
+        await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+        if (!await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) return null;
+        return new StoredUser(rows.GetString(0), rows.IsDBNull(1) ? null : rows.GetString(1), rows.GetString(2));
+    }
+
+    public async Task<bool> AddUserAsync(StoredUser user, DateTimeOffset at, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        var added = await Sql.ExecuteAsync(transaction,
+            "INSERT INTO users (id, email, secret_hash, created_ms, last_addition_ms) VALUES (@i, @e, @s, @t, 0) ON CONFLICT DO NOTHING",
+            cancellationToken, ("@i", user.Id), ("@e", user.Email?.ToLowerInvariant()), ("@s", user.SecretHash), ("@t", at.ToUnixTimeMilliseconds())).ConfigureAwait(false);
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+        return added == 1;
+    }
+
+    public async Task<IReadOnlyDictionary<string, long>> ReadRankingAsync(CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var command = Sql.Command(connection, null, "SELECT team, points FROM ranking");
+        await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+        var ranking = new Dictionary<string, long>();
+        while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) ranking[rows.GetString(0)] = rows.GetInt64(1);
+        return ranking;
+    }
+
+    public async Task<IReadOnlyList<AdditionOutcome>> ApplyAdditionsAsync(IReadOnlyList<Addition> batch, DateTimeOffset now, TimeSpan minInterval,
+        CancellationToken cancellationToken = default)
+    {
+        var outcomes = new AdditionOutcome[batch.Count];
+        var totals = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+
+        // Users in one order, so two processes' batches never wait on each other's rows in a circle.
+        foreach (var k in Enumerable.Range(0, batch.Count).OrderBy(k => batch[k].UserId, StringComparer.Ordinal))
+        {
+            outcomes[k] = await ApplyAsync(transaction, batch[k], now, minInterval, cancellationToken).ConfigureAwait(false);
+            if (outcomes[k] != AdditionOutcome.Added) continue;
+            foreach (var (team, points) in batch[k].Points) totals[team] = totals.GetValueOrDefault(team) + points;
+        }
+
+        foreach (var (team, points) in totals)
+        {
+            await Sql.ExecuteAsync(transaction, "UPDATE ranking SET points = points + @p WHERE team = @t", cancellationToken, ("@p", points), ("@t", team))
+                .ConfigureAwait(false);
+        }
+
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+        return outcomes;
+    }
+
+    private static async Task<AdditionOutcome> ApplyAsync(DbTransaction transaction, Addition addition, DateTimeOffset now, TimeSpan minInterval,
+        CancellationToken cancellationToken)
+    {
+        if (addition.SessionHash is { } session &&
+            await Sql.ScalarAsync(transaction, "SELECT 1 FROM online_sessions WHERE key_hash = @h", cancellationToken, ("@h", session)).ConfigureAwait(false) is null)
+        {
+            return AdditionOutcome.SessionUnknown;
+        }
+
+        var at = now.ToUnixTimeMilliseconds();
+        var inserted = await Sql.ExecuteAsync(transaction,
+            "INSERT INTO ranking_additions (user_id, id, online_session, points, added_ms) VALUES (@u, @i, @s, @p, @t) ON CONFLICT DO NOTHING",
+            cancellationToken, ("@u", addition.UserId), ("@i", addition.Id), ("@s", addition.SessionHash),
+            ("@p", JsonSerializer.Serialize(addition.Points)), ("@t", at)).ConfigureAwait(false);
+        if (inserted == 0)
+        {
+            var repeated = await Sql.ScalarAsync(transaction, "SELECT 1 FROM ranking_additions WHERE user_id = @u AND id = @i", cancellationToken,
+                ("@u", addition.UserId), ("@i", addition.Id)).ConfigureAwait(false) is not null;
+            return repeated ? AdditionOutcome.AlreadyAdded : AdditionOutcome.SessionTaken;
+        }
+
+        var allowed = await Sql.ExecuteAsync(transaction, "UPDATE users SET last_addition_ms = @t WHERE id = @u AND last_addition_ms <= @limit",
+            cancellationToken, ("@t", at), ("@u", addition.UserId), ("@limit", at - (long)minInterval.TotalMilliseconds)).ConfigureAwait(false);
+        if (allowed == 1) return AdditionOutcome.Added;
+        await Sql.ExecuteAsync(transaction, "DELETE FROM ranking_additions WHERE user_id = @u AND id = @i", cancellationToken,
+            ("@u", addition.UserId), ("@i", addition.Id)).ConfigureAwait(false);
+        return AdditionOutcome.TooOften;
+    }
+
+    public async Task RecordOnlineSessionAsync(string keyHash, int players, DateTimeOffset at, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        await Sql.ExecuteAsync(transaction, "INSERT INTO online_sessions (key_hash, players, filled_ms) VALUES (@h, @n, @t) ON CONFLICT DO NOTHING",
+            cancellationToken, ("@h", keyHash), ("@n", (long)players), ("@t", at.ToUnixTimeMilliseconds())).ConfigureAwait(false);
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+    }
+
+    public async Task<bool> AddEventsAsync(string batchId, IReadOnlyList<AnalyticsRow> events, DateTimeOffset at, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        var fresh = await Sql.ExecuteAsync(transaction, "INSERT INTO analytics_batches (id, received_ms) VALUES (@i, @t) ON CONFLICT DO NOTHING",
+            cancellationToken, ("@i", batchId), ("@t", at.ToUnixTimeMilliseconds())).ConfigureAwait(false) == 1;
+        if (fresh)
+        {
+            await using var insert = Sql.Command(connection, transaction,
+                "INSERT INTO analytics_events (time_ms, user_id, name, parameters) VALUES (@t, @u, @n, @p)",
+                ("@t", 0L), ("@u", ""), ("@n", ""), ("@p", ""));
+            foreach (var e in events)
+            {
+                insert.Parameters["@t"].Value = e.TimeUtc.ToUnixTimeMilliseconds();
+                insert.Parameters["@u"].Value = e.UserId;
+                insert.Parameters["@n"].Value = e.Name;
+                insert.Parameters["@p"].Value = JsonSerializer.Serialize(e.Parameters);
+                await insert.ExecuteNonQueryAsync(cancellationToken).ConfigureAwait(false);
+            }
+        }
+
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+        return fresh;
+    }
+
+    public async Task<IReadOnlyList<AnalyticsRow>> ReadEventsAsync(int count, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var command = Sql.Command(connection, null,
+            "SELECT time_ms, user_id, name, parameters FROM analytics_events ORDER BY seq DESC LIMIT @n", ("@n", (long)count));
+        await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+        var events = new List<AnalyticsRow>();
+        while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false))
+        {
+            events.Add(new AnalyticsRow(rows.GetString(1), rows.GetString(2), DateTimeOffset.FromUnixTimeMilliseconds(rows.GetInt64(0)),
+                JsonSerializer.Deserialize<string[][]>(rows.GetString(3))!));
+        }
+
+        events.Reverse();
+        return events;
+    }
+
+    public async Task<ConfigSnapshot> ReadConfigAsync(CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await connection.BeginTransactionAsync(cancellationToken).ConfigureAwait(false);
+        var version = Convert.ToInt64(await Sql.ScalarAsync(transaction, "SELECT version FROM config_version WHERE id = 1", cancellationToken).ConfigureAwait(false),
+            System.Globalization.CultureInfo.InvariantCulture);
+        await using var command = Sql.Command(connection, transaction, "SELECT key, value FROM remote_config");
+        var values = new Dictionary<string, string>();
+        await using (var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false))
+        {
+            while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) values[rows.GetString(0)] = rows.GetString(1);
+        }
+
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+        return new ConfigSnapshot(version, values);
+    }
+
+    public async Task SetConfigAsync(string key, string? value, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        if (value is null)
+            await Sql.ExecuteAsync(transaction, "DELETE FROM remote_config WHERE key = @k", cancellationToken, ("@k", key)).ConfigureAwait(false);
+        else
+            await Sql.ExecuteAsync(transaction, "INSERT INTO remote_config (key, value) VALUES (@k, @v) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
+                cancellationToken, ("@k", key), ("@v", value)).ConfigureAwait(false);
+        await Sql.ExecuteAsync(transaction, "UPDATE config_version SET version = version + 1 WHERE id = 1", cancellationToken).ConfigureAwait(false);
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+    }
+
+    public async Task<long> AddPushMessageAsync(string from, IReadOnlyDictionary<string, string> data, DateTimeOffset at, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        await LockPushOrderAsync(transaction, cancellationToken).ConfigureAwait(false);
+        var seq = Convert.ToInt64(await Sql.ScalarAsync(transaction,
+            "INSERT INTO push_messages (sender, data, sent_ms) VALUES (@f, @d, @t) RETURNING seq", cancellationToken,
+            ("@f", from), ("@d", JsonSerializer.Serialize(data)), ("@t", at.ToUnixTimeMilliseconds())).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+        return seq;
+    }
+
+    public async Task<IReadOnlyList<PushRow>> ReadPushMessagesAsync(long after, int max, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var command = Sql.Command(connection, null,
+            "SELECT seq, sender, data, sent_ms FROM push_messages WHERE seq > @a ORDER BY seq LIMIT @n", ("@a", after), ("@n", (long)max));
+        await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+        var messages = new List<PushRow>();
+        while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false))
+        {
+            messages.Add(new PushRow(rows.GetInt64(0), rows.GetString(1), JsonSerializer.Deserialize<Dictionary<string, string>>(rows.GetString(2))!,
+                DateTimeOffset.FromUnixTimeMilliseconds(rows.GetInt64(3))));
+        }
+
+        return messages;
+    }
+
+    public async Task<long> LastPushSeqAsync(CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        return await Sql.ScalarAsync(connection, "SELECT MAX(seq) FROM push_messages", cancellationToken).ConfigureAwait(false) is { } seq and not DBNull
+            ? Convert.ToInt64(seq, System.Globalization.CultureInfo.InvariantCulture)
+            : 0;
+    }
+
+    public async Task SetPictureAsync(string name, string contentType, byte[] content, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
+        await Sql.ExecuteAsync(transaction,
+            """
+            INSERT INTO pictures (name, content_type, content, etag) VALUES (@n, @c, @b, @e)
+            ON CONFLICT (name) DO UPDATE SET content_type = excluded.content_type, content = excluded.content, etag = excluded.etag
+            """,
+            cancellationToken, ("@n", name), ("@c", contentType), ("@b", content), ("@e", Convert.ToHexStringLower(SHA256.HashData(content))[..16]))
+            .ConfigureAwait(false);
+        await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+    }
+
+    public async Task<PictureRow?> ReadPictureAsync(string name, CancellationToken cancellationToken = default)
+    {
+        await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
+        await using var command = Sql.Command(connection, null, "SELECT content_type, content, etag FROM pictures WHERE name = @n", ("@n", name));
+        await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+        if (!await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) return null;
+        return new PictureRow(rows.GetString(0), (byte[])rows.GetValue(1), rows.GetString(2));
+    }
+}
