@@ -9,6 +9,7 @@ using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Session;
 using Kickabout.Services;
 using Kickabout.Services.Embedded;
+using Kickabout.Services.Remote;
 
 namespace Kickabout;
 
@@ -26,11 +27,14 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(PrefsFile.Open(Path.Combine(DataDir, "prefs.json")));
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
         Runtime.Urls.Launch = !options.Headless;
-        Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
-        {
-            DevAccountEmail = settings.DevSignInEmail,
-            DevAccountPassword = settings.DevSignInPassword,
-        });
+        Services = ServicesUrlSetting.Parse(settings.ServicesUrl) is { } url
+            ? new ServerCloudServices(new ServerServicesOptions(url, DataDir))
+            : new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
+            {
+                DevAccountEmail = settings.DevSignInEmail,
+                DevAccountPassword = settings.DevSignInPassword,
+            });
+        Log.Info(Services is ServerCloudServices ? $"Cloud services on the server at {settings.ServicesUrl}" : "Cloud services embedded");
         GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services) { Autoplay = options.Autoplay });
         Platform = options.Headless
             ? new HeadlessPlatform(() => Runtime.WallClockPaced)

@@ -57,6 +57,7 @@ public static partial class BuildSettingsLoader
         Check(settings.PrefsPassword, 10, "prefs_password");
         Check(settings.PrefsSalt, 18, "prefs_salt");
         NetworkSimulationSetting.Parse(settings.NetworkSimulation);
+        ServicesUrlSetting.Parse(settings.ServicesUrl);
         return settings;
     }
 
