@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
+using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Server;
 
@@ -13,8 +12,8 @@ public sealed class ServerProcess : IDisposable
     /// <param name="environment">KICKABOUT_* settings for this server.</param>
     public ServerProcess(string dataDir, IDictionary<string, string>? environment = null, params string[] extra)
     {
-        Port = FreeUdpPort();
-        HttpPort = FreeTcpPort();
+        Port = FreePorts.Udp();
+        HttpPort = FreePorts.Tcp();
         var dll = Path.Combine(AppContext.BaseDirectory, "Kickabout.Server.dll");
         var info = new ProcessStartInfo("dotnet", ["exec", dll, "--port", Port.ToString(), "--http-port", HttpPort.ToString(), "--data-dir", dataDir, .. extra])
         {
@@ -81,20 +80,5 @@ public sealed class ServerProcess : IDisposable
     {
         if (!process.HasExited) Kill();
         process.Dispose();
-    }
-
-    private static int FreeUdpPort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
-    }
-
-    public static int FreeTcpPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

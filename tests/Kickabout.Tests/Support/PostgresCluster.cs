@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Npgsql;
 
 namespace Kickabout.Tests.Support;
@@ -24,7 +22,7 @@ public sealed class PostgresCluster
         folder = Path.Combine(Path.GetTempPath(), "kickabout-pg-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         if (IsRoot) Run("chown", "postgres:postgres", folder);
-        port = FreePort();
+        port = FreePorts.Tcp();
         RunAsOwner(Path.Combine(BinDir, "initdb"), "-D", Path.Combine(folder, "data"), "-U", "kickabout", "-A", "trust", "-E", "UTF8", "--no-sync");
         RunAsOwner(Path.Combine(BinDir, "pg_ctl"), "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60", "-o",
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=200 -c fsync={(fsync ? "on" : "off")}", "start");
@@ -89,14 +87,5 @@ public sealed class PostgresCluster
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2))) process.Kill();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', args)} failed: {output.Result}{error.Result}");
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var free = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return free;
     }
 }
