@@ -22,23 +22,18 @@ public sealed class ServerProcess : IDisposable
         };
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
         process = Process.Start(info)!;
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is not null) lock (lines) lines.Add(e.Data);
-        };
-        process.BeginErrorReadLine();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            lock (lines) lines.Add(line);
-            if (line.EndsWith(" Server ready", StringComparison.Ordinal)) break;
-        }
-
-        Assert.False(process.HasExited, Output);
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not null) lock (lines) lines.Add(e.Data);
-        };
+        var ready = new TaskCompletionSource();
+        process.OutputDataReceived += (_, e) => Keep(e.Data, ready);
+        process.ErrorDataReceived += (_, e) => Keep(e.Data, ready);
         process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.Exited += (_, _) => ready.TrySetResult();
+        process.EnableRaisingEvents = true;
+        if (!ready.Task.Wait(TimeSpan.FromSeconds(60)) || process.HasExited)
+        {
+            Dispose();
+            Assert.Fail("the server did not start: " + Output);
+        }
     }
 
     public int Port { get; }
@@ -74,6 +69,14 @@ public sealed class ServerProcess : IDisposable
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    // Text and JSON log lines both end their message with these words.
+    private void Keep(string? line, TaskCompletionSource ready)
+    {
+        if (line is null) return;
+        lock (lines) lines.Add(line);
+        if (line.Contains("Server ready", StringComparison.Ordinal)) ready.TrySetResult();
     }
 
     public void Dispose()
