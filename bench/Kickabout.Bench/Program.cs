@@ -11,6 +11,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-relay"] = NetRelayBench.Run,
     ["match-frame"] = MatchFrameBench.Run,
     ["bot-quality"] = BotQualityBench.Run,
+    ["server-additions"] = ServerAdditionsBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

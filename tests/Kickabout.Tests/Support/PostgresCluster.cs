@@ -10,7 +10,12 @@ namespace Kickabout.Tests.Support;
 /// </summary>
 public sealed class PostgresCluster
 {
-    public const string BinDir = "/usr/lib/postgresql/15/bin";
+    /// <summary>The newest installed PostgreSQL's programs (Debian keeps each version under /usr/lib/postgresql).</summary>
+    public static readonly string BinDir = (Directory.Exists("/usr/lib/postgresql") ? Directory.GetDirectories("/usr/lib/postgresql") : [])
+        .Select(d => Path.Combine(d, "bin"))
+        .Where(bin => File.Exists(Path.Combine(bin, "initdb")))
+        .OrderByDescending(bin => int.TryParse(Path.GetFileName(Path.GetDirectoryName(bin)), out var version) ? version : 0)
+        .FirstOrDefault() ?? "/usr/lib/postgresql/15/bin";
 
     private static readonly Lazy<PostgresCluster> Shared = new(() => new PostgresCluster(fsync: false));
     private readonly string folder;
