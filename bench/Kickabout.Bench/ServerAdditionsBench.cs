@@ -197,6 +197,7 @@ public static class ServerAdditionsBench
         {
             var id = Guid.NewGuid().ToString("N");
             using var response = await http.PostAsJsonAsync(ApiRoutes.AnonymousSignIn, new AnonymousSignIn(id, id + id), WireJson.Options);
+            response.EnsureSuccessStatusCode();
             var reply = await response.Content.ReadFromJsonAsync<SignInReply>(WireJson.Options);
             http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", reply!.Token);
         }
@@ -211,7 +212,7 @@ public static class ServerAdditionsBench
         public void Dispose() => http.Dispose();
     }
 
-    /// <summary>A server process with limits set for a load test (no pace per user, no rate limit).</summary>
+    /// <summary>A server process with limits set for a load test (no pace per user, no rate limits).</summary>
     private sealed class BenchServer : IDisposable
     {
         private readonly Process process;
@@ -236,6 +237,7 @@ public static class ServerAdditionsBench
             info.Environment["KICKABOUT_MATCH_SECONDS"] = "0";
             info.Environment["KICKABOUT_REQUESTS_PER_SECOND"] = "1000000";
             info.Environment["KICKABOUT_REQUEST_BURST"] = "1000000";
+            info.Environment["KICKABOUT_SIGN_INS_PER_MINUTE"] = "1000000";
             if (tokenKey is not null) info.Environment["KICKABOUT_TOKEN_KEY"] = tokenKey;
             var process = Process.Start(info)!;
             while (process.StandardOutput.ReadLine() is { } line)

@@ -21,6 +21,22 @@ internal static class Sql
         return command;
     }
 
+    /// <summary>"@x0, @x1, …": placeholders for a list of values; only their count comes from outside.</summary>
+    public static string Placeholders(string prefix, int count) => string.Join(", ", Enumerable.Range(0, count).Select(n => prefix + n));
+
+    /// <summary>Adds the values of <see cref="Placeholders"/>.</summary>
+    public static void AddNumbered(DbCommand command, string prefix, IEnumerable<object?> values)
+    {
+        var n = 0;
+        foreach (var value in values)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = prefix + n++;
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+    }
+
     public static async Task<int> ExecuteAsync(DbTransaction transaction, string sql, CancellationToken cancellationToken,
         params (string Name, object? Value)[] parameters)
     {

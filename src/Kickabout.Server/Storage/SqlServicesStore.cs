@@ -100,6 +100,12 @@ public abstract class SqlServicesStore : IServicesStore
         return ranking;
     }
 
+    /// <summary>
+    /// Set-based, so a batch costs a handful of statements whatever its size: the sessions it names are looked up at
+    /// once, then each round (one addition per user, so a user's second addition meets the first one's time) is
+    /// inserted in one statement that skips repeated ids and taken sessions, and the users' pace is checked and moved
+    /// on in one more; an addition whose user may not add yet is taken out again. The teams' totals come last.
+    /// </summary>
     public async Task<IReadOnlyList<AdditionOutcome>> ApplyAdditionsAsync(IReadOnlyList<Addition> batch, DateTimeOffset now, TimeSpan minInterval,
         CancellationToken cancellationToken = default)
     {
@@ -108,12 +114,26 @@ public abstract class SqlServicesStore : IServicesStore
         await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
         await using var transaction = await BeginWriteAsync(connection, cancellationToken).ConfigureAwait(false);
 
-        // Users in one order, so two processes' batches never wait on each other's rows in a circle.
-        foreach (var k in Enumerable.Range(0, batch.Count).OrderBy(k => batch[k].UserId, StringComparer.Ordinal))
+        var known = await KnownSessionsAsync(transaction, batch.Select(a => a.SessionHash).OfType<string>().Distinct().ToList(), cancellationToken)
+            .ConfigureAwait(false);
+        var waiting = new List<int>();
+        for (var k = 0; k < batch.Count; k++)
         {
-            outcomes[k] = await ApplyAsync(transaction, batch[k], now, minInterval, cancellationToken).ConfigureAwait(false);
-            if (outcomes[k] != AdditionOutcome.Added) continue;
-            foreach (var (team, points) in batch[k].Points) totals[team] = totals.GetValueOrDefault(team) + points;
+            if (batch[k].SessionHash is { } session && !known.Contains(session)) outcomes[k] = AdditionOutcome.SessionUnknown;
+            else waiting.Add(k);
+        }
+
+        var round = new Round(transaction, now.ToUnixTimeMilliseconds(), (long)minInterval.TotalMilliseconds, cancellationToken);
+        while (waiting.Count > 0)
+        {
+            var firsts = waiting.GroupBy(k => batch[k].UserId, StringComparer.Ordinal).Select(g => g.First()).ToList();
+            waiting = waiting.Except(firsts).ToList();
+            foreach (var (k, outcome) in await round.ApplyAsync(firsts.Select(k => (k, batch[k])).ToList()).ConfigureAwait(false))
+            {
+                outcomes[k] = outcome;
+                if (outcome != AdditionOutcome.Added) continue;
+                foreach (var (team, points) in batch[k].Points) totals[team] = totals.GetValueOrDefault(team) + points;
+            }
         }
 
         foreach (var (team, points) in totals)
@@ -126,33 +146,92 @@ public abstract class SqlServicesStore : IServicesStore
         return outcomes;
     }
 
-    private static async Task<AdditionOutcome> ApplyAsync(DbTransaction transaction, Addition addition, DateTimeOffset now, TimeSpan minInterval,
-        CancellationToken cancellationToken)
+    private static async Task<HashSet<string>> KnownSessionsAsync(DbTransaction transaction, IReadOnlyList<string> hashes, CancellationToken cancellationToken)
     {
-        if (addition.SessionHash is { } session &&
-            await Sql.ScalarAsync(transaction, "SELECT 1 FROM online_sessions WHERE key_hash = @h", cancellationToken, ("@h", session)).ConfigureAwait(false) is null)
+        var known = new HashSet<string>(StringComparer.Ordinal);
+        if (hashes.Count == 0) return known;
+        await using var command = Sql.Command(transaction.Connection!, transaction,
+            $"SELECT key_hash FROM online_sessions WHERE key_hash IN ({Sql.Placeholders("@h", hashes.Count)})");
+        Sql.AddNumbered(command, "@h", hashes);
+        await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+        while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) known.Add(rows.GetString(0));
+        return known;
+    }
+
+    /// <summary>One round of a batch: additions of different users, each judged as described on <see cref="ApplyAdditionsAsync"/>.</summary>
+    private sealed class Round(DbTransaction transaction, long at, long interval, CancellationToken cancellationToken)
+    {
+        public async Task<List<(int Index, AdditionOutcome Outcome)>> ApplyAsync(List<(int Index, Addition Addition)> additions)
         {
-            return AdditionOutcome.SessionUnknown;
+            var inserted = await InsertAsync(additions).ConfigureAwait(false);
+            var skipped = additions.Where(a => !inserted.Contains((a.Addition.UserId, a.Addition.Id))).ToList();
+            var repeated = skipped.Count == 0 ? [] : await ExistingAsync(skipped.Select(a => a.Addition).ToList()).ConfigureAwait(false);
+            var added = additions.Where(a => inserted.Contains((a.Addition.UserId, a.Addition.Id))).ToList();
+            var allowed = added.Count == 0 ? [] : await MoveOnPaceAsync(added.Select(a => a.Addition.UserId).ToList()).ConfigureAwait(false);
+            var tooSoon = added.Where(a => !allowed.Contains(a.Addition.UserId)).Select(a => a.Addition).ToList();
+            if (tooSoon.Count > 0) await DeleteAsync(tooSoon).ConfigureAwait(false);
+
+            return additions.Select(a => (a.Index, inserted.Contains((a.Addition.UserId, a.Addition.Id))
+                ? allowed.Contains(a.Addition.UserId) ? AdditionOutcome.Added : AdditionOutcome.TooOften
+                : repeated.Contains((a.Addition.UserId, a.Addition.Id)) ? AdditionOutcome.AlreadyAdded : AdditionOutcome.SessionTaken)).ToList();
         }
 
-        var at = now.ToUnixTimeMilliseconds();
-        var inserted = await Sql.ExecuteAsync(transaction,
-            "INSERT INTO ranking_additions (user_id, id, online_session, points, added_ms) VALUES (@u, @i, @s, @p, @t) ON CONFLICT DO NOTHING",
-            cancellationToken, ("@u", addition.UserId), ("@i", addition.Id), ("@s", addition.SessionHash),
-            ("@p", JsonSerializer.Serialize(addition.Points)), ("@t", at)).ConfigureAwait(false);
-        if (inserted == 0)
+        private async Task<HashSet<(string, string)>> InsertAsync(List<(int Index, Addition Addition)> additions)
         {
-            var repeated = await Sql.ScalarAsync(transaction, "SELECT 1 FROM ranking_additions WHERE user_id = @u AND id = @i", cancellationToken,
-                ("@u", addition.UserId), ("@i", addition.Id)).ConfigureAwait(false) is not null;
-            return repeated ? AdditionOutcome.AlreadyAdded : AdditionOutcome.SessionTaken;
+            var values = string.Join(", ", additions.Select((_, n) => $"(@u{n}, @i{n}, @s{n}, @p{n}, @t)"));
+            await using var command = Sql.Command(transaction.Connection!, transaction,
+                $"INSERT INTO ranking_additions (user_id, id, online_session, points, added_ms) VALUES {values} ON CONFLICT DO NOTHING RETURNING user_id, id",
+                ("@t", at));
+            Sql.AddNumbered(command, "@u", additions.Select(a => a.Addition.UserId));
+            Sql.AddNumbered(command, "@i", additions.Select(a => a.Addition.Id));
+            Sql.AddNumbered(command, "@s", additions.Select(a => a.Addition.SessionHash));
+            Sql.AddNumbered(command, "@p", additions.Select(a => JsonSerializer.Serialize(a.Addition.Points)));
+            return await PairsAsync(command).ConfigureAwait(false);
         }
 
-        var allowed = await Sql.ExecuteAsync(transaction, "UPDATE users SET last_addition_ms = @t WHERE id = @u AND last_addition_ms <= @limit",
-            cancellationToken, ("@t", at), ("@u", addition.UserId), ("@limit", at - (long)minInterval.TotalMilliseconds)).ConfigureAwait(false);
-        if (allowed == 1) return AdditionOutcome.Added;
-        await Sql.ExecuteAsync(transaction, "DELETE FROM ranking_additions WHERE user_id = @u AND id = @i", cancellationToken,
-            ("@u", addition.UserId), ("@i", addition.Id)).ConfigureAwait(false);
-        return AdditionOutcome.TooOften;
+        private async Task<HashSet<(string, string)>> ExistingAsync(List<Addition> additions)
+        {
+            await using var command = Sql.Command(transaction.Connection!, transaction,
+                $"SELECT user_id, id FROM ranking_additions WHERE (user_id, id) IN ({Pairs(additions.Count)})");
+            AddPairs(command, additions);
+            return await PairsAsync(command).ConfigureAwait(false);
+        }
+
+        private async Task<HashSet<string>> MoveOnPaceAsync(List<string> users)
+        {
+            await using var command = Sql.Command(transaction.Connection!, transaction,
+                $"UPDATE users SET last_addition_ms = @t WHERE id IN ({Sql.Placeholders("@u", users.Count)}) AND last_addition_ms <= @limit RETURNING id",
+                ("@t", at), ("@limit", at - interval));
+            Sql.AddNumbered(command, "@u", users);
+            var allowed = new HashSet<string>(StringComparer.Ordinal);
+            await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+            while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) allowed.Add(rows.GetString(0));
+            return allowed;
+        }
+
+        private async Task DeleteAsync(List<Addition> additions)
+        {
+            await using var command = Sql.Command(transaction.Connection!, transaction,
+                $"DELETE FROM ranking_additions WHERE (user_id, id) IN ({Pairs(additions.Count)})");
+            AddPairs(command, additions);
+            await command.ExecuteNonQueryAsync(cancellationToken).ConfigureAwait(false);
+        }
+
+        private static string Pairs(int count) => string.Join(", ", Enumerable.Range(0, count).Select(n => $"(@u{n}, @i{n})"));
+
+        private static void AddPairs(DbCommand command, List<Addition> additions)
+        {
+            Sql.AddNumbered(command, "@u", additions.Select(a => a.UserId));
+            Sql.AddNumbered(command, "@i", additions.Select(a => a.Id));
+        }
+
+        private async Task<HashSet<(string, string)>> PairsAsync(DbCommand command)
+        {
+            var pairs = new HashSet<(string, string)>();
+            await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+            while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) pairs.Add((rows.GetString(0), rows.GetString(1)));
+            return pairs;
+        }
     }
 
     public async Task RecordOnlineSessionAsync(string keyHash, int players, DateTimeOffset at, CancellationToken cancellationToken = default)

@@ -53,15 +53,13 @@ internal sealed class ServerConnection : IDisposable
 
             if (response.StatusCode == HttpStatusCode.Unauthorized && SignedIn && !renewed && Renew is { } renew)
             {
-                response.Dispose();
                 renewed = true;
                 if (await renew(cancellationToken).ConfigureAwait(false))
                 {
+                    response.Dispose();
                     attempt--;
                     continue;
                 }
-
-                return await SendOnceAsync(build, timeout ?? options.RequestTimeout, cancellationToken).ConfigureAwait(false);
             }
 
             // A wait longer than a request may take is the server's "not now": the caller hears it at once.
