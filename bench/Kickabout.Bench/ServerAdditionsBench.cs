@@ -120,12 +120,13 @@ public static class ServerAdditionsBench
         return (measured / Measured.TotalSeconds, latencies.ToList(), lost);
     }
 
-    private static double MeasureBare(TextWriter output, string name, Func<Func<Task>> writer)
+    private static double MeasureBare(TextWriter output, string name, Func<(DbConnection Connection, Func<Task> Add)> writer)
     {
         var rates = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
-            var writers = Enumerable.Range(0, Clients).Select(_ => writer()).ToArray();
+            var opened = Enumerable.Range(0, Clients).Select(_ => writer()).ToArray();
+            var writers = opened.Select(o => o.Add).ToArray();
             long count = 0;
             var clock = Stopwatch.StartNew();
             Task.WaitAll(writers.Select(w => Task.Run(async () =>
@@ -137,6 +138,7 @@ public static class ServerAdditionsBench
                 }
             })));
             rates.Add(count / Measured.TotalSeconds);
+            foreach (var o in opened) o.Connection.Dispose();
         }
 
         var median = Figures.Median(rates);
@@ -145,36 +147,36 @@ public static class ServerAdditionsBench
     }
 
     // The same durable commit the server makes, one per match: the two teams' points, straight on the file.
-    private static Func<Task> SqliteWriter(string dataDir)
+    private static (DbConnection, Func<Task>) SqliteWriter(string dataDir)
     {
         var connection = new SqliteConnection($"Data Source={Path.Combine(dataDir, "services-server.db")};Pooling=false;Default Timeout=60");
         connection.Open();
         Execute(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA busy_timeout = 60000;");
-        return () =>
+        return (connection, () =>
         {
             using var transaction = connection.BeginTransaction(deferred: false);
             AddMatch(connection, transaction);
             transaction.Commit();
             return Task.CompletedTask;
-        };
+        });
     }
 
-    private static Func<Task> PostgresWriter(string connectionString)
+    private static (DbConnection, Func<Task>) PostgresWriter(string connectionString)
     {
-        var connection = new NpgsqlConnection(connectionString);
+        var connection = new NpgsqlConnection(connectionString + ";Pooling=false");
         connection.Open();
-        return async () =>
+        return (connection, async () =>
         {
             await using var transaction = await connection.BeginTransactionAsync();
             AddMatch(connection, transaction);
             await transaction.CommitAsync();
-        };
+        });
     }
 
     private static void AddMatch(DbConnection connection, DbTransaction transaction)
     {
-        Execute(connection, transaction, "UPDATE ranking SET points = points + 5 WHERE team = 'ge'");
-        Execute(connection, transaction, "UPDATE ranking SET points = points + 1 WHERE team = 'jp'");
+        Execute(connection, transaction, "UPDATE ranking SET points = points + 5 WHERE team = 'ge' AND shard = 0");
+        Execute(connection, transaction, "UPDATE ranking SET points = points + 1 WHERE team = 'jp' AND shard = 0");
     }
 
     private static void Execute(DbConnection connection, DbTransaction? transaction, string sql)

@@ -6,8 +6,9 @@ using Kickabout.Server.Storage;
 namespace Kickabout.Server.Ranking;
 
 /// <summary>
-/// Group commit of ranking additions: requests queue here, and one loop applies whatever has gathered in one
-/// durable transaction, then answers each request. A request is answered only once its transaction is committed.
+/// Group commit of ranking additions: requests queue here, and each of the store's writers applies whatever has
+/// gathered in one durable transaction, then answers each request. A request is answered only once its transaction
+/// is committed.
 /// A batch that meets a passing conflict (a deadlock with another process, a busy SQLite file) is tried again.
 /// </summary>
 public sealed class AdditionWriter : IAsyncDisposable
@@ -17,14 +18,15 @@ public sealed class AdditionWriter : IAsyncDisposable
 
     private readonly IServicesStore store;
     private readonly TimeSpan minInterval;
-    private readonly Channel<Pending> queue = Channel.CreateUnbounded<Pending>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Task loop;
+    private readonly Channel<Pending> queue;
+    private readonly Task[] loops;
 
     public AdditionWriter(IServicesStore store, TimeSpan minInterval)
     {
         this.store = store;
         this.minInterval = minInterval;
-        loop = Task.Run(RunAsync);
+        queue = Channel.CreateUnbounded<Pending>(new UnboundedChannelOptions { SingleReader = store.Writers == 1 });
+        loops = Enumerable.Range(0, store.Writers).Select(_ => Task.Run(RunAsync)).ToArray();
     }
 
     /// <summary>Completes once the addition is committed (or refused); fails when the store cannot be written.</summary>
@@ -39,7 +41,7 @@ public sealed class AdditionWriter : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         queue.Writer.TryComplete();
-        await loop.ConfigureAwait(false);
+        await Task.WhenAll(loops).ConfigureAwait(false);
     }
 
     private async Task RunAsync()

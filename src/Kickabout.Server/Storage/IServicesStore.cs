@@ -41,6 +41,9 @@ public interface IServicesStore : IAsyncDisposable
     /// <summary>"sqlite" or "postgresql".</summary>
     string Kind { get; }
 
+    /// <summary>How many addition batches a process may commit at once.</summary>
+    int Writers { get; }
+
     /// <summary>Creates or updates the schema to this build's version; fails on a newer one.</summary>
     Task MigrateAsync(CancellationToken cancellationToken = default);
 
@@ -53,6 +56,7 @@ public interface IServicesStore : IAsyncDisposable
     /// <summary>False when the id or the e-mail is taken.</summary>
     Task<bool> AddUserAsync(StoredUser user, DateTimeOffset at, CancellationToken cancellationToken = default);
 
+    /// <summary>Every team's points.</summary>
     Task<IReadOnlyDictionary<string, long>> ReadRankingAsync(CancellationToken cancellationToken = default);
 
     /// <summary>

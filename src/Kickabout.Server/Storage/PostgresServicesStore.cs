@@ -16,6 +16,9 @@ public sealed class PostgresServicesStore(string connectionString) : SqlServices
 
     public override string Kind => "postgresql";
 
+    // Commits of several transactions go to disk together.
+    public override int Writers => 4;
+
     protected override IReadOnlyList<string> Migrations { get; } =
     [
         """
@@ -25,7 +28,7 @@ public sealed class PostgresServicesStore(string connectionString) : SqlServices
             secret_hash TEXT NOT NULL,
             created_ms BIGINT NOT NULL,
             last_addition_ms BIGINT NOT NULL);
-        CREATE TABLE ranking (team TEXT PRIMARY KEY, points BIGINT NOT NULL);
+        CREATE TABLE ranking (team TEXT NOT NULL, shard INTEGER NOT NULL, points BIGINT NOT NULL, PRIMARY KEY (team, shard));
         CREATE TABLE ranking_additions (
             user_id TEXT NOT NULL,
             id TEXT NOT NULL,

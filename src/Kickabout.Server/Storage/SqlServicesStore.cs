@@ -13,6 +13,11 @@ public abstract class SqlServicesStore : IServicesStore
 {
     public abstract string Kind { get; }
 
+    public abstract int Writers { get; }
+
+    /// <summary>Rows each team's points are spread over, so that concurrent writers rarely wait on one another.</summary>
+    private const int Shards = 64;
+
     /// <summary>The schema's versions in order; entry k brings a database from version k to k + 1.</summary>
     protected abstract IReadOnlyList<string> Migrations { get; }
 
@@ -54,7 +59,7 @@ public abstract class SqlServicesStore : IServicesStore
     private static async Task SeedAsync(DbTransaction transaction, CancellationToken cancellationToken)
     {
         foreach (var team in WorldRanking.Teams)
-            await Sql.ExecuteAsync(transaction, "INSERT INTO ranking (team, points) VALUES (@t, 0)", cancellationToken, ("@t", team)).ConfigureAwait(false);
+            await Sql.ExecuteAsync(transaction, "INSERT INTO ranking (team, shard, points) VALUES (@t, 0, 0)", cancellationToken, ("@t", team)).ConfigureAwait(false);
         await Sql.ExecuteAsync(transaction, "INSERT INTO config_version (id, version) VALUES (1, 0)", cancellationToken).ConfigureAwait(false);
     }
 
@@ -93,7 +98,7 @@ public abstract class SqlServicesStore : IServicesStore
     public async Task<IReadOnlyDictionary<string, long>> ReadRankingAsync(CancellationToken cancellationToken = default)
     {
         await using var connection = await OpenAsync(cancellationToken).ConfigureAwait(false);
-        await using var command = Sql.Command(connection, null, "SELECT team, points FROM ranking");
+        await using var command = Sql.Command(connection, null, "SELECT team, SUM(points) FROM ranking GROUP BY team");
         await using var rows = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
         var ranking = new Dictionary<string, long>();
         while (await rows.ReadAsync(cancellationToken).ConfigureAwait(false)) ranking[rows.GetString(0)] = rows.GetInt64(1);
@@ -104,7 +109,8 @@ public abstract class SqlServicesStore : IServicesStore
     /// Set-based, so a batch costs a handful of statements whatever its size: the sessions it names are looked up at
     /// once, then each round (one addition per user, so a user's second addition meets the first one's time) is
     /// inserted in one statement that skips repeated ids and taken sessions, and the users' pace is checked and moved
-    /// on in one more; an addition whose user may not add yet is taken out again. The teams' totals come last.
+    /// on in one more; an addition whose user may not add yet is taken out again. The teams' totals come last, on one
+    /// of their rows picked at random.
     /// </summary>
     public async Task<IReadOnlyList<AdditionOutcome>> ApplyAdditionsAsync(IReadOnlyList<Addition> batch, DateTimeOffset now, TimeSpan minInterval,
         CancellationToken cancellationToken = default)
@@ -136,10 +142,12 @@ public abstract class SqlServicesStore : IServicesStore
             }
         }
 
+        var shard = (long)Random.Shared.Next(Shards);
         foreach (var (team, points) in totals)
         {
-            await Sql.ExecuteAsync(transaction, "UPDATE ranking SET points = points + @p WHERE team = @t", cancellationToken, ("@p", points), ("@t", team))
-                .ConfigureAwait(false);
+            await Sql.ExecuteAsync(transaction,
+                "INSERT INTO ranking (team, shard, points) VALUES (@t, @s, @p) ON CONFLICT (team, shard) DO UPDATE SET points = ranking.points + excluded.points",
+                cancellationToken, ("@t", team), ("@s", shard), ("@p", points)).ConfigureAwait(false);
         }
 
         await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);

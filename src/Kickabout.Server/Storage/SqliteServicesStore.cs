@@ -21,6 +21,9 @@ public sealed class SqliteServicesStore(string dataDir) : SqlServicesStore
 
     public override string Kind => "sqlite";
 
+    // SQLite writes one transaction at a time.
+    public override int Writers => 1;
+
     protected override IReadOnlyList<string> Migrations { get; } =
     [
         """
@@ -30,7 +33,7 @@ public sealed class SqliteServicesStore(string dataDir) : SqlServicesStore
             secret_hash TEXT NOT NULL,
             created_ms INTEGER NOT NULL,
             last_addition_ms INTEGER NOT NULL);
-        CREATE TABLE ranking (team TEXT PRIMARY KEY, points INTEGER NOT NULL);
+        CREATE TABLE ranking (team TEXT NOT NULL, shard INTEGER NOT NULL, points INTEGER NOT NULL, PRIMARY KEY (team, shard));
         CREATE TABLE ranking_additions (
             user_id TEXT NOT NULL,
             id TEXT NOT NULL,

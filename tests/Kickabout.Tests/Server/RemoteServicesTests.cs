@@ -75,17 +75,22 @@ public sealed class RemoteServicesTests
             for (var i = 0; i < 10; i++) await AddAsync(g.Documents, ("ar", 5), ("col", 1));
         })));
 
-        var caller = Environment.CurrentManagedThreadId;
-        var builder = caller;
-        var transaction = games[0].Documents.RunTransactionAsync(WorldRanking.Collection, WorldRanking.Id, snapshot =>
+        // The game's frame loop is a thread of its own, never one of the pool's.
+        int caller = 0, builder = 0, completion = 0;
+        var frameLoop = new Thread(() =>
         {
-            builder = Environment.CurrentManagedThreadId;
-            return new Dictionary<string, object> { ["ecu"] = (long)snapshot.Data["ecu"]! + 1 };
+            caller = Environment.CurrentManagedThreadId;
+            var transaction = games[0].Documents.RunTransactionAsync(WorldRanking.Collection, WorldRanking.Id, snapshot =>
+            {
+                builder = Environment.CurrentManagedThreadId;
+                return new Dictionary<string, object> { ["ecu"] = (long)snapshot.Data["ecu"]! + 1 };
+            });
+            completion = transaction.ContinueWith(_ => Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously).Result;
         });
-        var completion = transaction.ContinueWith(_ => Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously);
-        await transaction;
+        frameLoop.Start();
+        frameLoop.Join();
         Assert.NotEqual(caller, builder);
-        Assert.NotEqual(caller, await completion);
+        Assert.NotEqual(caller, completion);
 
         var ranking = (await games[1].Documents.GetAsync(WorldRanking.Collection, WorldRanking.Id)).Data;
         Assert.Equal((400L, 80L, 1L), ((long)ranking["ar"]!, (long)ranking["col"]!, (long)ranking["ecu"]!));
