@@ -17,7 +17,7 @@ public sealed class PostgresServicesStore(string connectionString) : SqlServices
     public override string Kind => "postgresql";
 
     // Commits of several transactions go to disk together.
-    public override int Writers => 4;
+    public override int Writers => 8;
 
     protected override IReadOnlyList<string> Migrations { get; } =
     [
