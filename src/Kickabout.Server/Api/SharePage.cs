@@ -52,9 +52,9 @@ public static class SharePage
           body { margin: 0; min-height: 100vh; display: flex; align-items: center; justify-content: center;
                  font-family: system-ui, sans-serif; color: #fff;
                  background: repeating-linear-gradient(90deg, #2f8f3a 0 60px, #36a043 60px 120px); }
-          main { background: rgba(10, 40, 20, 0.82); border-radius: 24px; padding: 36px 44px; text-align: center;
+          main { background: rgba(10, 40, 20, 0.82); border-radius: 24px; padding: 36px 44px; margin: 16px; text-align: center;
                  box-shadow: 0 12px 40px rgba(0, 0, 0, 0.35); max-width: 420px; }
-          h1 { margin: 0 0 12px; font-size: 34px; letter-spacing: 1px; }
+          h1 { margin: 0 0 12px; font-size: 34px; letter-spacing: 1px; display: flex; align-items: center; justify-content: center; gap: 12px; }
           .note { margin: 10px 0; font-size: 17px; opacity: 0.9; }
           .code { margin: 8px 0 22px; font: 700 54px/1.1 ui-monospace, monospace; letter-spacing: 10px; color: #ffe14d; }
           .open { display: inline-block; padding: 16px 34px; border-radius: 999px; background: #ffe14d; color: #123;
@@ -63,7 +63,7 @@ public static class SharePage
         </head>
         <body>
         <main>
-        <h1>⚽ Kickabout</h1>
+        <h1><svg width="36" height="36" viewBox="0 0 36 36" aria-hidden="true"><circle cx="18" cy="18" r="16" fill="#fff" stroke="#123" stroke-width="2"/><polygon points="18,11 24.7,15.8 22.1,23.7 13.9,23.7 11.3,15.8" fill="#123"/></svg>Kickabout</h1>
         {{body}}
         </main>
         </body>
