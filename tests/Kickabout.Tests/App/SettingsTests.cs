@@ -35,6 +35,9 @@ public class SettingsTests
     [InlineData("{ \"network_simulation\": \"100,101\" }", "\"network_simulation\" must be")]
     [InlineData("{ \"network_simulation\": \"-5,5\" }", "\"network_simulation\" must be")]
     [InlineData("{ \"network_simulation\": \"100,5,x\" }", "\"network_simulation\" must be")]
+    [InlineData("{ \"services_url\": \"127.0.0.1:8080\" }", "\"services_url\" must be")]
+    [InlineData("{ \"services_url\": \"ftp://127.0.0.1/\" }", "\"services_url\" must be")]
+    [InlineData("{ \"services_url\": \"http://user:secret@127.0.0.1:8080\" }", "\"services_url\" must be")]
     public void ABadSettingsFileStopsTheLaunchNamingTheFileAndTheProblem(string content, string message)
     {
         var path = Path.Combine(TempDir.Create(), "local.json");

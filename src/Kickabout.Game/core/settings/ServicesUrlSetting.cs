@@ -7,8 +7,13 @@ public static class ServicesUrlSetting
     public static Uri? Parse(string text)
     {
         if (text.Length == 0) return null;
-        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" && url.UserInfo.Length == 0 && url.Query.Length == 0 && url.Fragment.Length == 0)
+        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" && url.UserInfo.Length == 0 &&
+            url.Query.Length == 0 && url.Fragment.Length == 0)
+        {
             return url;
-        throw new SettingsException($"The setting \"services_url\" must be an http:// or https:// address such as http://127.0.0.1:8080, not \"{text}\".");
+        }
+
+        // The value is not repeated: it could hold a password.
+        throw new SettingsException("The setting \"services_url\" must be an http:// or https:// address without user, query or fragment, such as http://127.0.0.1:8080.");
     }
 }
