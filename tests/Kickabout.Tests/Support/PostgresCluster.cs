@@ -28,7 +28,7 @@ public sealed class PostgresCluster
         Directory.CreateDirectory(folder);
         if (IsRoot) Run("chown", "postgres:postgres", folder);
         port = FreePorts.Tcp();
-        RunAsOwner(Path.Combine(BinDir, "initdb"), "-D", Path.Combine(folder, "data"), "-U", "kickabout", "-A", "trust", "-E", "UTF8", "--no-sync");
+        RunAsOwner(Path.Combine(BinDir, "initdb"), "-D", Path.Combine(folder, "data"), "-U", "kickabout", "-A", "trust", "-E", "UTF8", "--no-locale", "--no-sync");
         RunAsOwner(Path.Combine(BinDir, "pg_ctl"), "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60", "-o",
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=200 -c fsync={(fsync ? "on" : "off")}", "start");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
@@ -87,6 +87,10 @@ public sealed class PostgresCluster
     private static void Run(string program, params string[] args)
     {
         var info = new ProcessStartInfo(program, args) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = "/" };
+
+        // Tests of the game's language set locales the machine may not have; PostgreSQL refuses to start with those.
+        info.Environment["LC_ALL"] = "C";
+        info.Environment["LANG"] = "C";
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
