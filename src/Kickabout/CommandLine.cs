@@ -15,12 +15,13 @@ public sealed record CommandLine
           --screenshot FILE       save the window's picture as PNG at --screenshot-at SECONDS
           --screenshot-at SECONDS when to take the screenshot
           --autoplay              the game plays itself: presses play, plays with the bot's brain, goes home after each match
-          --start MODE            once the menu is up, press the quick-start button: single, host, client or shared
+          --start MODE            once the menu is up, press the quick-start button: single, host, client, shared
+                                  or practice (the practice pitch with the physics-body footballer)
           --server HOST:PORT      use this session service instead of the embedded one on 127.0.0.1:7777
           deep-link               a kickabout:// link or a web share link, handed to the game at launch
         """;
 
-    public static readonly string[] StartModes = ["single", "host", "client", "shared"];
+    public static readonly string[] StartModes = ["single", "host", "client", "shared", "practice"];
 
     public string? DataDir { get; init; }
     public string? SettingsFile { get; init; }

@@ -16,4 +16,5 @@ public enum Key
     S,
     D,
     F1,
+    Shift,
 }

@@ -11,8 +11,9 @@ namespace Kickabout.Game.Session;
 
 /// <summary>
 /// The game playing itself, for the whole run: it presses play on the menu, hands this device's footballer to the
-/// bot's brain once it is on the pitch, and goes home from each end screen a moment after it opens (answering a rating
-/// prompt with "later" should one be up), so matches follow one another.
+/// bot's brain once it is on the pitch, confirms the rival-left notice as a player would, and goes home from each end
+/// screen a moment after it opens (answering a rating prompt with "later" should one be up), so matches follow one
+/// another.
 /// </summary>
 public sealed class AutoplayRun : Component
 {
@@ -22,7 +23,14 @@ public sealed class AutoplayRun : Component
     /// <summary>How long, on the unscaled clock, the end screen shows before home is pressed; the coins are paid by then.</summary>
     private const double EsperaFin = 1.5;
 
+    /// <summary>A match still going this long after its kick-off whistle is reported as one that does not end.</summary>
+    private const double PartidoEterno = 600;
+
+    /// <summary>How long, on the unscaled clock, the rival-left notice shows before its OK is pressed.</summary>
+    private const double EsperaAviso = 1;
+
     private double? menuDesde;
+    private double? avisoDesde;
     private Ctrl_FinPartido? finVisto;
     private double finDesde;
 
@@ -31,6 +39,7 @@ public sealed class AutoplayRun : Component
     // The match being timed, from its kick-off whistle (the ball first in play) to its final whistle, on the game clock.
     private Ctrl_Game? cronometrado;
     private double silbatoInicio, silbatoFinal;
+    private bool eternoAvisado;
 
     protected override void Update()
     {
@@ -43,7 +52,22 @@ public sealed class AutoplayRun : Component
             Ctrl_Autoplay.Activar();
         }
 
+        ConfirmarRivalSalido(now);
         VolverDelFin(now);
+    }
+
+    private void ConfirmarRivalSalido(double now)
+    {
+        if (Ctrl_Game.Instance is not { goJugadorDesconectado.ActiveInHierarchy: true } game)
+        {
+            avisoDesde = null;
+            return;
+        }
+
+        avisoDesde ??= now;
+        if (now - avisoDesde < EsperaAviso) return;
+        avisoDesde = null;
+        game.ClickOkRivalSalido();
     }
 
     private void PulsarJugar(double now)
@@ -64,10 +88,13 @@ public sealed class AutoplayRun : Component
     private void Cronometrar()
     {
         if (Ctrl_Game.Instance is not { } game) return;
-        if (game != cronometrado) (cronometrado, silbatoInicio, silbatoFinal) = (game, double.NaN, double.NaN);
+        if (game != cronometrado) (cronometrado, silbatoInicio, silbatoFinal, eternoAvisado) = (game, double.NaN, double.NaN, false);
         var now = Runtime.Clock.Time;
         if (double.IsNaN(silbatoInicio) && Ctrl_Bola.Instance is { IsSpawned: true }) silbatoInicio = now;
         if (double.IsNaN(silbatoFinal) && game.terminado) silbatoFinal = now;
+        if (eternoAvisado || !double.IsNaN(silbatoFinal) || !(now - silbatoInicio >= PartidoEterno)) return;
+        eternoAvisado = true;
+        Log.Info($"Autoplay: match {partidas + 1} has gone {PartidoEterno:0} s since its kick-off whistle without ending");
     }
 
     /// <summary>
@@ -102,6 +129,7 @@ public sealed class AutoplayRun : Component
         finDesde = -1;
         if (fin.pRate is { IsActiveAndEnabled: true } rate) rate.ClickNoRate();
         Log.Info(Resumen(fin));
+        if (BasicSpawner.Instance?.Estadisticas is { } estadisticas) Log.Info($"Autoplay: match {partidas + 1} tally: {estadisticas}");
         partidas++;
         fin.ClickHome();
     }

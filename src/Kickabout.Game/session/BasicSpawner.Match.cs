@@ -32,6 +32,7 @@ public sealed partial class BasicSpawner
         if (iJugador >= lJugadores.Count) return;
         lJugadores[iJugador].numGoles++;
         lJugadores[iJugador].efectoGol = true;
+        Sucesos.RaiseGoalScored(iJugador);
     }
 
     /// <summary>After a goal that did not end the match: players back now, the ball 2 s later.</summary>

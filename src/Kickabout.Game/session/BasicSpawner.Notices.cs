@@ -38,16 +38,21 @@ public sealed partial class BasicSpawner
         Ctrl_Game.Instance?.ActualizarNombres();
     }
 
+    /// <summary>The rival left a match that has not been decided: the one who stays is told, and wins by forfeit.</summary>
     public void OnPlayerLeft(NetworkRunner runner, PlayerRef player)
     {
-        if (partidaEncontrada && Ctrl_Game.Instance is { terminado: false } game) game.MostrarJugadorDesconectado();
+        if (partidaEncontrada && Ctrl_Game.Instance is { PartidoDecidido: false } game) game.MostrarJugadorDesconectado();
     }
 
+    /// <summary>
+    /// A found match whose session ends goes home, except when the host left: then this device stays, with the rival-left
+    /// notice in a match not yet decided, or its end screen after the final goal.
+    /// </summary>
     public void OnShutdown(NetworkRunner runner, ShutdownReason reason)
     {
         Log.Info(">>>>>OnShutdown partidaEncontrada:" + (partidaEncontrada ? "True" : "False") + "  shutdownReason:" + reason);
         // During the fall-back to a bot the screen is already reloading in single mode and starts its own session.
-        if (partidaEncontrada) Ctrl_Game.Salir();
+        if (partidaEncontrada && reason != ShutdownReason.HostLeft) Ctrl_Game.Salir();
     }
 
     public void OnDisconnectedFromServer(NetworkRunner runner, NetDisconnectReason reason)

@@ -13,10 +13,10 @@ namespace Kickabout.Game.Session;
 public sealed partial class BasicSpawner
 {
     public const float AlturaPowerUp = 4.6f;
-    public const int XMinPowerUp = -12;
-    public const int XMaxPowerUp = 20;
-    public const int ZMinPowerUp = -20;
-    public const int ZMaxPowerUp = 16;
+    public const int XMinPowerUp = -PitchLayout.PickupHalfLength;
+    public const int XMaxPowerUp = PitchLayout.PickupHalfLength;
+    public const int ZMinPowerUp = -PitchLayout.PickupHalfWidth;
+    public const int ZMaxPowerUp = PitchLayout.PickupHalfWidth;
 
     /// <summary>No pickup comes this close to a footballer or another pickup.</summary>
     public const float DistanciaLibre = 10f;
@@ -39,6 +39,7 @@ public sealed partial class BasicSpawner
         while (ComprobarAlgunJugadorCerca(x, AlturaPowerUp, z));
 
         lPowerUps.Add(runner.Spawn(pfPowerUp, new Vector3(x, AlturaPowerUp, z), Quaternion.Identity, PlayerRef.None));
+        Sucesos.RaisePowerUpSpawned(lPowerUps.Count);
     }
 
     /// <summary>Whether a footballer or a pickup stands within 10 of the point.</summary>

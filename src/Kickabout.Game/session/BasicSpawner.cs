@@ -38,6 +38,14 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
     /// <summary>The templates of the session, the same on every device.</summary>
     public NetworkPrefabTable plantillas_ = new();
 
+    public BasicSpawner() => Estadisticas = new MatchStats(Sucesos);
+
+    /// <summary>What happens in this match, raised on the host.</summary>
+    public MatchEvents Sucesos { get; } = new();
+
+    /// <summary>This match's tally, on the host.</summary>
+    public MatchStats Estadisticas { get; }
+
     protected override void OnEnable() => Instance = this;
 
     protected override void Start()

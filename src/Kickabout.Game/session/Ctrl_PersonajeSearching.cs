@@ -26,6 +26,9 @@ public sealed class Ctrl_PersonajeSearching : Component
     /// <summary>What the card shows before it is filled; it goes when it is.</summary>
     public GameObject? goEspera;
 
+    /// <summary>The flag's frame, shown once the card is filled.</summary>
+    public GameObject? goMarcoBandera;
+
     /// <summary>The card from the profile of this device's player.</summary>
     public void IniciarConPlayerLocal()
     {
@@ -76,6 +79,7 @@ public sealed class Ctrl_PersonajeSearching : Component
     {
         goEspera?.SetActive(false);
         goCharacter?.SetActive(true);
+        goMarcoBandera?.SetActive(true);
         if (imgSeleccion is not null) imgSeleccion.Color = Color.White;
     }
 }

@@ -1,6 +1,7 @@
 using Kickabout.Engine;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Screens.Menu;
+using Kickabout.Game.Screens.Practice;
 
 namespace Kickabout.Game.Session;
 
@@ -16,5 +17,6 @@ public static class GameScenes
         runtime.Scenes.Register(SceneNames.Loading, _ => LoadingScene.Build(context));
         runtime.Scenes.Register(SceneNames.Menu, _ => MenuScene.Build(context));
         runtime.Scenes.Register(SceneNames.Game, _ => GameScene.Build(context));
+        runtime.Scenes.Register(SceneNames.Practice, _ => PracticeScene.Build(context));
     }
 }

@@ -4,7 +4,11 @@ using Kickabout.Game.Screens.Match;
 
 namespace Kickabout.Game.Session;
 
-/// <summary>The match's fixed places: each side's start point in its own half, the centre spot, and the scorer's celebration spot in front of the main camera.</summary>
+/// <summary>
+/// The match's fixed places: each side's start point in its own half, the centre spot, and the scorer's celebration spot
+/// by the corner of side 2's end on side 1's camera's side, far enough from side 1's start point (which the scorer faces,
+/// and where side 1's footballer cries after conceding) that the close-up view stands between the two.
+/// </summary>
 public static class MatchSpawnPoints
 {
     // Indices into the session controller's list of points.
@@ -19,7 +23,7 @@ public static class MatchSpawnPoints
     /// <summary>The ball's place at kick-off: its centre resting on the centre spot.</summary>
     public static readonly Vector3 PuntoCentral = new(0, PitchLayout.GrassHeight + PitchLayout.BallRadius, 0);
 
-    public static readonly Vector3 Celebracion = new(0, PitchLayout.GrassHeight, -PitchLayout.HalfWidth / 2);
+    public static readonly Vector3 Celebracion = new(PitchLayout.HalfLength - 6, PitchLayout.GrassHeight, 4 - PitchLayout.HalfWidth);
 
     /// <summary>The four points as objects under <paramref name="parent"/>, in the session controller's order.</summary>
     public static List<Transform> Create(Transform parent) =>

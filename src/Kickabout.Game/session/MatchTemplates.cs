@@ -15,19 +15,29 @@ namespace Kickabout.Game.Session;
 
 /// <summary>
 /// The networked templates of a match, registered in the same order on every device: the footballer, the chibi
-/// figure scaled to the pitch (about 5.6 units tall) on an upright capsule, running at 20 units/s, with a touch volume
-/// a little larger that tells the ball it was touched, and its power-up effects; then the ball, the power-up pickup and
-/// the turtle shell.
+/// figure scaled to the pitch (8.4 units tall, so it reads at a glance from the broadcast view) on an upright capsule,
+/// running at 20 units/s, with a touch volume a little larger that tells the ball it was touched, and its power-up
+/// effects; then the ball, the power-up pickup and the turtle shell.
 /// </summary>
 public static class MatchTemplates
 {
-    public const float EscalaFigura = 3.6f;
-    public const float AlturaJugador = 5.6f;
-    public const float RadioJugador = 1.35f;
+    public const float EscalaFigura = 5.4f;
+    public const float AlturaJugador = 8.4f;
+    public const float RadioJugador = 2f;
 
-    /// <summary>The bot's running speed and how fast it gets there or stops.</summary>
+    /// <summary>
+    /// How fast a footballer gets up to its running speed and how hard it brakes when let go: 20 units/s in 0.15 s,
+    /// and from there to a standstill in about 0.1 s, so the controls answer at once.
+    /// </summary>
+    public const float Aceleracion = 133;
+    public const float Frenada = 30;
+
+    /// <summary>The bot's running speed and how fast it gets there or stops: the same legs as everyone's.</summary>
     public const float VelocidadBot = 20;
-    public const float AceleracionBot = 80;
+    public const float AceleracionBot = Aceleracion;
+
+    /// <summary>The effects a footballer wears and its close-up view were made for a footballer 5.6 tall.</summary>
+    private const float EscalaAdornos = AlturaJugador / 5.6f;
 
     /// <summary>How much the touch volume reaches beyond the footballer's capsule all round.</summary>
     private const float AlcanceToque = 0.35f;
@@ -57,8 +67,8 @@ public static class MatchTemplates
         // The footballers run on the grass plane without gravity, just clear of the ground the ball rolls on.
         var mover = o.AddComponent<NetworkCharacterController>();
         mover.Gravity = 0;
-        mover.Acceleration = 120;
-        mover.Braking = 10;
+        mover.Acceleration = Aceleracion;
+        mover.Braking = Frenada;
         mover.MaxSpeed = 20;
         mover.RotationSpeed = 15;
 
@@ -87,21 +97,24 @@ public static class MatchTemplates
         player.lGoEyes = figure.Eyes;
         player.goCamPersonal = CloseUp(o);
         player.pfTortuga = shell;
-        player.partMareado = PowerUpLooks.Stunned(o.Transform);
-        player.partVelocidad = PowerUpLooks.Speed(o.Transform);
-        player.partFuerza = PowerUpLooks.Strength(o.Transform);
+        var adornos = new Engine.Core.GameObject(o.Runtime, "Adornos", o.Transform);
+        adornos.Transform.LocalScale = Vector3.One * EscalaAdornos;
+        player.partMareado = PowerUpLooks.Stunned(adornos.Transform);
+        player.partVelocidad = PowerUpLooks.Speed(adornos.Transform);
+        player.partFuerza = PowerUpLooks.Strength(adornos.Transform);
     }
 
     /// <summary>
-    /// The scorer's close-up: a view in front of the footballer that wins over the broadcast views while shown, with the
-    /// footballer low on the left, clear of the goal banner.
+    /// The scorer's close-up: a view in front of the footballer and a little to its left that wins over the broadcast
+    /// views while shown, with the footballer low on the left, clear of the goal banner. It stands nearer the scorer than
+    /// the start point the scorer faces, where the footballer who conceded may be crying.
     /// </summary>
     private static Engine.Core.GameObject CloseUp(Engine.Core.GameObject player)
     {
         var o = new Engine.Core.GameObject(player.Runtime, "CamPersonal", player.Transform);
         o.SetActive(false);
-        o.Transform.LocalPosition = new Vector3(2, 4, 25);
-        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(-4f, 8f, 0) - o.Transform.LocalPosition, Vector3.UnitY);
+        o.Transform.LocalPosition = new Vector3(-8, 3.5f, 26) * EscalaAdornos;
+        o.Transform.LocalRotation = Engine.Core.Transform.LookRotation(new Vector3(-6f, 9f, 0) * EscalaAdornos - o.Transform.LocalPosition, Vector3.UnitY);
         var view = o.AddComponent<VirtualCamera>();
         view.FieldOfView = 38;
         view.Priority = 10;

@@ -4,13 +4,14 @@ using Kickabout.Engine.Logging;
 using Kickabout.Engine.Physics;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Screens.Match;
+using Kickabout.Game.Session;
 using Kickabout.Net.Messages;
 
 namespace Kickabout.Game.Simulation;
 
 // What the ball meets, told on the host alone: a client draws the ball a little in the past while its own footballer
 // runs a little ahead, so there the two overlap at moments that never happened. A footballer's touch sounds on every
-// device and pushes the ball along its run and up; a goal mouth scores.
+// device and pushes the ball along its run and up; a goal mouth scores on the screen the ball plays on.
 public sealed partial class Ctrl_Bola
 {
     private const float FuerzaToque = 16f;
@@ -23,17 +24,18 @@ public sealed partial class Ctrl_Bola
 
         if (other.CompareTag(MatchTags.Porteria1))
         {
-            Ctrl_Game.Instance?.GolJugador(1);
+            IPitchScreen.Current?.GolJugador(1);
         }
         else if (other.CompareTag(MatchTags.Porteria2))
         {
-            Ctrl_Game.Instance?.GolJugador(0);
+            IPitchScreen.Current?.GolJugador(0);
         }
         else if (other.CompareTag(MatchTags.Player) && body is not null)
         {
             Log.Info("PLAYER!! " + other.Name);
             if (other.Transform.Parent?.GameObject.GetComponent<Ctrl_Player>() is not { } player) return;
             body.AddForce(Empuje(player._cc.Velocity, player.m_fuerza), ForceMode.Force);
+            BasicSpawner.Instance?.Sucesos.RaiseBallTouched(player);
         }
     }
 

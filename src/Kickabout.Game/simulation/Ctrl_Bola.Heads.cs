@@ -29,6 +29,7 @@ public sealed partial class Ctrl_Bola
             if (!sobreLaCabeza) continue;
             var fuera = Vector3.Normalize(lado.Length() > 0.05f ? lado : Plano(jugador.Transform.Forward));
             body.Velocity = fuera * VelocidadCaida + Vector3.UnitY * SaltoCaida;
+            spawner.Sucesos.RaiseBallRolledOffHead();
             return;
         }
     }

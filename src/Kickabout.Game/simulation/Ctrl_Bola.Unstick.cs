@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kickabout.Game.Screens.Match;
+using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Simulation;
 
@@ -23,5 +24,6 @@ public sealed partial class Ctrl_Bola
         var haciaCentro = Plano(centro - Transform.Position);
         var avance = haciaCentro.Length() > 1 ? Vector3.Normalize(haciaCentro) * AvanceDesatasco : Vector3.Zero;
         body!.Velocity = avance + Vector3.UnitY * SaltoDesatasco;
+        BasicSpawner.Instance?.Sucesos.RaiseBallUnstuck();
     }
 }

@@ -30,13 +30,15 @@ public sealed partial class Ctrl_Bola : NetworkBehaviour
     /// <summary>The ball's shadow on the grass, which goes with the ball.</summary>
     public Ctrl_SombraBalon? sombra;
 
-    /// <summary>The creation step, on every device: the ball takes this device's player's skin and play starts.</summary>
+    /// <summary>The creation step, on every device: the ball takes this device's player's skin and, in a match, play starts.</summary>
     public override void Spawned()
     {
         body = GetComponent<Rigidbody>();
         Instance = this;
         if (GameManager.Instance?.pelotaAct is { } pelota) mrBola.Material = pelota.material;
-        if (Ctrl_Game.Instance is { } game) game.pausado = false;
+        // A ball on the practice pitch starts no match.
+        if (Ctrl_Game.Instance is not { } game) return;
+        game.pausado = false;
         ReportarInicio();
     }
 

@@ -73,7 +73,12 @@ public sealed partial class Ctrl_Player
         Ctrl_Game.Instance?.ActivarTurbo();
     }
 
-    public void SetVelLenta() => _cc.MaxSpeed = velMaxLento;
+    /// <summary>The dash's burst is over: the slow cap, and on the host the dash look ends for every device.</summary>
+    public void SetVelLenta()
+    {
+        _cc.MaxSpeed = velMaxLento;
+        if (HasStateAuthority) efectoDash = false;
+    }
 
     public void Reactivar() => _cc.MaxSpeed = velMaxNormal;
 
@@ -98,12 +103,17 @@ public sealed partial class Ctrl_Player
         anim.SetBool("turbo", efectoDash);
     }
 
+    /// <summary>
+    /// The dash: 60 along the run. The cap and its timer calls are made once, on the forward tick; a client that runs
+    /// the tick again after a correction only puts its state back as it was.
+    /// </summary>
     private void Dash()
     {
         var v = _cc.Velocity;
-        _cc.MaxSpeed = velMaxTurbo;
         _cc.Velocity = v == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(v) * velMaxTurbo;
         efectoDash = true;
+        if (!Runner.IsForward) return;
+        _cc.MaxSpeed = velMaxTurbo;
         Invoke(SetVelLenta, TiempoLento);
         Invoke(Reactivar, TiempoNormal);
     }

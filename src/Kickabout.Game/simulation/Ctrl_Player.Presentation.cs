@@ -81,20 +81,21 @@ public sealed partial class Ctrl_Player
         AudioManager.Instance?.StopMusic(true);
     }
 
-    /// <summary>The footballer who conceded cries at its own place for 3.5 s.</summary>
+    /// <summary>The footballer who conceded cries at its own side's place for 3.5 s.</summary>
     public void Llorar()
     {
-        if (Runner is { IsServer: true } && BasicSpawner.Instance is { lGoSpawnPoints.Count: > MatchSpawnPoints.IndiceLado2 } spawner)
+        var lugar = iEquipoPos - 1;
+        if (Runner is { IsServer: true } && lugar >= 0 && BasicSpawner.Instance is { } spawner && lugar < spawner.lGoSpawnPoints.Count)
         {
-            Transform.Position = spawner.lGoSpawnPoints[MatchSpawnPoints.IndiceLado2].Position;
-            RotarPersonaje(Ctrl_Game.Instance is { lAnguloIniPers.Count: > 1 } game ? game.lAnguloIniPers[1] : 0);
+            Transform.Position = spawner.lGoSpawnPoints[lugar].Position;
+            RotarPersonaje(Ctrl_Game.Instance is { } game && lugar < game.lAnguloIniPers.Count ? game.lAnguloIniPers[lugar] : 0);
         }
 
         anim.SetTrigger(FigureAnimations.Llorar);
         StartCoroutine(EsperarDejarLLorar());
     }
 
-    /// <summary>After the put-back: the controls come back, and 2 s later play resumes with the whistle.</summary>
+    /// <summary>After the put-back: the controls come back, and 2 s later play resumes with one whistle.</summary>
     public void EsperarDesbloquear() => StartCoroutine(Desbloquear());
 
     /// <summary>The kick-off countdown: the searching screen plays its way out and the countdown shows for 2.5 s.</summary>
@@ -149,9 +150,11 @@ public sealed partial class Ctrl_Player
         game?.MostrarControles(true);
         yield return new WaitForSeconds(EsperaDesbloqueo);
         bloqueado = false;
-        if (game is not null) game.pausado = false;
+        // Both footballers are released at the same moment: the first release resumes play, and only once.
+        if (game is not { pausado: true }) yield break;
+        game.pausado = false;
         Ctrl_Bola.Instance?.ReactivarBola();
-        AudioManager.Instance?.PlaySound(game?.audio_silbato, 1, true);
+        AudioManager.Instance?.PlaySound(game.audio_silbato, 1, true);
     }
 
     private IEnumerator EsperarOcultarCountdown()

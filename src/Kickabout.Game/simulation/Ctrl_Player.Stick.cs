@@ -89,7 +89,10 @@ public sealed partial class Ctrl_Player
         Ctrl_Game.Instance?.ColocarJoystick(dedo, vPosIni);
     }
 
-    /// <summary>Arrow keys and WASD hold the stick fully over in their direction while no finger drives it.</summary>
+    /// <summary>
+    /// Arrow keys and WASD hold the stick fully over in their direction while no finger drives it; opposite keys held
+    /// together cancel on their axis, and a diagonal runs as fast as a straight line.
+    /// </summary>
     private void MoverConTeclado()
     {
         var input = Runtime.Input;
@@ -105,7 +108,13 @@ public sealed partial class Ctrl_Player
 
         teclado = true;
         if (Ctrl_Game.Instance is { pausado: true }) return;
-        if (x != 0 || y != 0) anguloObj = MathF.Atan2(y, x) * GradosPorRad - 90;
+        if (x == 0 && y == 0)
+        {
+            fuerzaAct = 0;
+            return;
+        }
+
+        anguloObj = MathF.Atan2(y, x) * GradosPorRad - 90;
         fuerzaAct = FuerzaMax;
         GirarHaciaObjetivo();
     }

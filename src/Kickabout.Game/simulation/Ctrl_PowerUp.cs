@@ -38,11 +38,14 @@ public sealed class Ctrl_PowerUp : NetworkBehaviour
         Log.Info("PowerUp contacto " + other.Tag + " " + other.Name);
         if (!other.CompareTag(MatchTags.Player)) return;
         Log.Info(">>> POWER UP " + other.Name);
-        if (other.GetComponentInParent<Ctrl_Player>() is { itemDisponible: <= 0 } player && Ctrl_Game.Instance is { lPowerUps.Count: > 0 } game)
+        var player = other.GetComponentInParent<Ctrl_Player>();
+        if (player is { itemDisponible: <= 0 } && Ctrl_Game.Instance is { lPowerUps.Count: > 0 } game)
         {
             player.itemDisponible = Runtime.Random.Next(1, game.lPowerUps.Count + 1);
             Log.Info("Power-up taken by side " + player.iEquipoPos + ": " + (PowerUp.ePowerUp)player.itemDisponible);
         }
+
+        if (player is not null) BasicSpawner.Instance?.Sucesos.RaisePowerUpTaken(player, Math.Max(player.itemDisponible, 0));
         BasicSpawner.Instance?.QuitarPowerUp(Object);
     }
 }

@@ -41,7 +41,7 @@ internal sealed partial class ClientRole
         ? () =>
         {
             if (players.Remove(hostPlayer)) Runner.RaisePlayerLeft(hostPlayer);
-            Runner.Shutdown(ShutdownReason.HostLeft);
+            Runner.HostLeft();
         }
         : () => Runner.Shutdown(ShutdownReason.ServiceStopping);
 

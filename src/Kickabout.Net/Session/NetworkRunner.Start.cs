@@ -114,6 +114,18 @@ public sealed partial class NetworkRunner
         Notify(c => c.OnDisconnectedFromServer(this, reason));
     }
 
+    /// <summary>
+    /// The host has left: the session is over on this device, but its objects and the runner's object stay as they
+    /// last were, no longer ticked, so the game can close what they showed in its own time.
+    /// </summary>
+    internal void HostLeft()
+    {
+        if (shutDown) return;
+        shutDown = true;
+        Stop(removeObjects: false);
+        Notify(c => c.OnShutdown(this, ShutdownReason.HostLeft));
+    }
+
     private void End(ShutdownReason reason, bool destroyObject)
     {
         if (shutDown) return;
@@ -130,11 +142,11 @@ public sealed partial class NetworkRunner
         if (destroyObject) Destroy(GameObject);
     }
 
-    private void Stop()
+    private void Stop(bool removeObjects = true)
     {
         role?.Close();
         role = null;
-        RemoveAllObjects();
+        if (removeObjects) RemoveAllObjects();
         IsRunning = false;
         IsServer = false;
 

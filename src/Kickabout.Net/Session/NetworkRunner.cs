@@ -101,5 +101,7 @@ public sealed partial class NetworkRunner : Component, ITickSystem
     {
         Runtime.RemoveTickSystem(this);
         if (IsRunning || pendingStart is not null) End(ShutdownReason.Ok, destroyObject: false);
+        // What a session whose host left still showed goes with the runner.
+        RemoveAllObjects();
     }
 }

@@ -19,8 +19,10 @@ public class AutoplayRunTests
 
         var lines = File.ReadAllLines(Path.Combine(dir, "log.txt"));
         var matches = lines.Select(l => Summary.Match(l)).Where(m => m.Success).ToList();
-        // A whole match, celebrations and the screens around it included, takes about a minute and a half.
-        Assert.True(matches.Count >= 4, $"only {matches.Count} matches in 600 s");
+        // A whole match, celebrations and the screens around it included, takes about three minutes.
+        Assert.True(matches.Count >= 2, $"only {matches.Count} matches in 600 s");
+        Assert.Contains(lines, l => l.Contains("Power-up taken by side 1: ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("Power-up taken by side 2: ", StringComparison.Ordinal));
 
         var ranked = new Dictionary<string, long>();
         var balance = -1;

@@ -63,7 +63,7 @@ public sealed class MatchButtonsTests : IDisposable
         var game = match.Controller;
         game.SetItemAct((int)PowerUp.ePowerUp.muro);
         game.goPSalir!.SetActive(true);
-        game.MostrarJugadorDesconectado();
+        game.goJugadorDesconectado!.SetActive(true);
         var buttons = match.Game.Runtime.Scenes.FindObjectsOfType<UiButton>().ToList();
         Assert.Equal(["Cancel", "Dash", "Home", "Item", "No", "Ok", "Yes"], buttons.Select(b => b.Name).Order());
         var audio = AudioManager.Instance!;

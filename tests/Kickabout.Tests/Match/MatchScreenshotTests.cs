@@ -5,13 +5,13 @@ namespace Kickabout.Tests.Match;
 
 /// <summary>
 /// Pictures of a match against the bot in a real window, kept for people to look at: the searching screen with the bot
-/// found, the countdown, play, a goal's celebration and the restart, and the power-ups. CI keeps them under
-/// artifacts/screenshots.
+/// found, the countdown, play, the celebrations of a goal for and a goal against and the restarts, the exit
+/// confirmation, and the power-ups. CI keeps them under artifacts/screenshots.
 /// </summary>
 public sealed class MatchScreenshotTests
 {
     [SkippableFact]
-    public void The_match_is_drawn_with_the_rival_found_at_the_countdown_in_play_at_a_goal_and_after_the_restart()
+    public void The_match_is_drawn_with_the_rival_found_at_the_countdown_in_play_at_goals_after_the_restarts_and_asking_to_leave()
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
         using var match = new MatchScreen();
@@ -34,6 +34,15 @@ public sealed class MatchScreenshotTests
         match.StepUntil(() => !match.Controller.pausado);
         match.StepSeconds(0.5);
         shot("match-after-restart");
+        match.Controller.GolJugador(1);
+        match.StepSeconds(1.6);
+        shot("match-goal-against");
+        match.StepUntil(() => !match.Controller.pausado);
+        match.Feed.Press(Kickabout.Engine.Input.Key.Escape);
+        match.Step();
+        match.Feed.Release(Kickabout.Engine.Input.Key.Escape);
+        match.StepSeconds(0.5);
+        shot("match-exit-confirmation");
 
         // Each picture is a drawn scene, not one flat colour, and the goal's differs from play's.
         var sizes = taken.Select(p => new FileInfo(p).Length).ToArray();
@@ -60,6 +69,9 @@ public sealed class MatchScreenshotTests
         match.Spawner.lPowerUps[0].Transform.Position = new System.Numerics.Vector3(-4, Kickabout.Game.Session.BasicSpawner.AlturaPowerUp, -18);
         match.StepSeconds(1);
         shot("match-pickup");
+        match.Spawner.SpawnPowerUp();
+        match.StepSeconds(1);
+        shot("match-two-pickups");
 
         match.Player.RotarPersonaje(120);
         Use(match.Player, Kickabout.Game.Core.Catalogue.PowerUp.ePowerUp.disparo);

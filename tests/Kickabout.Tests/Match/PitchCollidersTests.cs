@@ -13,7 +13,7 @@ public sealed class PitchCollidersTests
     [Theory]
     [InlineData(0f, 0f, 0f, 1f)]       // toward the far touchline
     [InlineData(0f, 0f, 0f, -1f)]      // toward the near touchline
-    [InlineData(0f, PitchLayout.GoalWidth / 2 + 3f, -1f, 0f)] // at the slanted board beside the goal of side 1
+    [InlineData(0f, PitchLayout.GoalWidth / 2 + 3f, -1f, 0f)] // at the end board beside the goal of side 1
     [InlineData(0f, 0f, -1f, 0f)]      // into the goal of side 1, up to its net
     [InlineData(0f, 0f, 1f, 0f)]       // into the goal of side 2
     [InlineData(4f - PitchLayout.Length / 2, 0f, 0f, 1f)] // inside the goal mouth, along the goal line into a post
@@ -38,12 +38,15 @@ public sealed class PitchCollidersTests
     private const float Touchline = PitchLayout.Width / 2 + 1f;
     private const float EndBoard = PitchLayout.Length / 2 + 1f;
 
-    // Inner faces of the boards: touchlines 1 beyond the pitch's sides, end boards 1 behind the goal lines, corners slanted.
+    // Inner faces of the boards: touchlines 1 beyond the pitch's sides, end boards 1 behind the goal lines, corners rounded.
+    private const float CornerCentre = PitchLayout.CornerRadius;
+    private const float InCorner = (PitchLayout.CornerRadius - 1.3f) * 0.7071f;
+
     [Theory]
     [InlineData(0f, Touchline - 1.2f)]                                   // against the far touchline
     [InlineData(-10f, 1.2f - Touchline)]                                 // against the near touchline
-    [InlineData(EndBoard - 3f, PitchLayout.GoalWidth / 2 + 1.2f)]       // against the slanted board by a goal post
-    [InlineData(0.9f - EndBoard + PitchLayout.CornerCut / 2, 0.9f - Touchline + PitchLayout.CornerCut / 2)] // in a corner, against the slanted board
+    [InlineData(EndBoard - 1.2f, PitchLayout.GoalWidth / 2 + 3f)]       // against the end board beside a goal post
+    [InlineData(CornerCentre - EndBoard - InCorner, CornerCentre - Touchline - InCorner)] // in a corner, against its middle board
     public void A_ball_left_against_a_board_rolls_back_into_play(float x, float z)
     {
         var runtime = NewRuntime();
@@ -91,7 +94,8 @@ public sealed class PitchCollidersTests
         var runtime = NewRuntime(gravity: false);
         var pitch = PitchBuilder.Build();
         Shrink(runtime, pitch);
-        var player = Character(new Vector3(PitchLayout.HalfLength - 4, 0, 9));
+        // Inside the goal's full width, beside the shrunk one.
+        var player = Character(new Vector3(PitchLayout.HalfLength - 4, 0, PitchLayout.GoalWidth / 2 - 2));
         runtime.Step();
         for (var tick = 0; tick < 300; tick++)
         {

@@ -36,15 +36,24 @@ public sealed class PitchLabelsTests : IDisposable
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(2, -1f)]
-    public void The_names_turn_half_a_turn_for_side_twos_camera(int side, float flip)
+    public void For_side_twos_camera_every_label_turns_half_a_turn_and_lies_by_that_cameras_touchline(int side, float flip)
     {
         var player = match.Player;
         player.iEquipoPos = side;
 
         match.Controller.ActualizarNombres();
 
-        Assert.Equal(new Vector3(flip, flip, 1), match.Controller.lTxtNombres[0].Transform.LocalScale);
-        Assert.Equal(player.nickname, match.Controller.lTxtNombres[0].Text);
+        var game = match.Controller;
+        Assert.Equal(player.nickname, game.lTxtNombres[0].Text);
+        foreach (var label in game.lTxtNombres.Concat(game.lTxtEquipos))
+        {
+            Assert.Equal(new Vector3(flip, flip, 1), label.Transform.LocalScale);
+            Assert.Equal(-flip, MathF.Sign(label.Transform.Position.Z));
+        }
+
+        // From either camera the team name lies nearer the camera than the name, so it reads below it.
+        var nearer = MathF.Abs(game.lTxtEquipos[0].Transform.Position.Z) > MathF.Abs(game.lTxtNombres[0].Transform.Position.Z);
+        Assert.True(nearer);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, string what) =>

@@ -12,6 +12,16 @@ public sealed class PowerUpSpawnerTests
     private static readonly Vector3 FarCorner = new(-44, PitchLayout.GrassHeight, 26);
 
     [Fact]
+    public void The_grid_of_33_by_37_points_is_the_same_for_both_halves_and_clear_of_the_goal_areas_and_the_banks()
+    {
+        Assert.Equal((33, 37), (BasicSpawner.XMaxPowerUp - BasicSpawner.XMinPowerUp + 1, BasicSpawner.ZMaxPowerUp - BasicSpawner.ZMinPowerUp + 1));
+        Assert.Equal((0, 0), (BasicSpawner.XMinPowerUp + BasicSpawner.XMaxPowerUp, BasicSpawner.ZMinPowerUp + BasicSpawner.ZMaxPowerUp));
+        var clear = Kickabout.Game.Content.PowerUps.PickupTemplate.Radius;
+        Assert.True(BasicSpawner.XMaxPowerUp + clear < PitchLayout.HalfLength - PitchLayout.BoxDepth, "into a goal area");
+        Assert.True(BasicSpawner.ZMaxPowerUp + clear < PitchLayout.SideBoardFace - PitchLayout.BankWidth, "onto a bank");
+    }
+
+    [Fact]
     public void The_first_pickup_comes_no_earlier_than_11_s_after_the_kick_off_and_never_more_than_two_lie_on_the_pitch_each_clear_of_the_rest()
     {
         using var match = new MatchScreen();

@@ -19,6 +19,8 @@ public sealed class SearchingScreenTests
         Assert.Same(gm.seleccionAct!.sBandera, match.LocalCard.imgSeleccion!.Texture);
         Assert.True(match.LocalCard.goCharacter!.ActiveSelf);
         Assert.False(match.RivalCard.goCharacter!.ActiveSelf, "no rival yet");
+        Assert.True(match.LocalCard.goMarcoBandera!.ActiveSelf);
+        Assert.False(match.RivalCard.goMarcoBandera!.ActiveSelf, "no flag on the rival's empty card");
         Assert.True(match.Screen.goSalir!.ActiveSelf);
 
         // Each rise of the channels playing the rival-found jingle is one more start of it.
@@ -35,6 +37,7 @@ public sealed class SearchingScreenTests
         var botShown = match.StepUntil(() => Watch(() => match.RivalCard.goCharacter.ActiveSelf));
         Assert.Equal(match.Rival.nickname, match.RivalCard.txtNombre!.Text);
         Assert.Same(match.Rival.seleccion!.spriteSeleccionBuscando, match.RivalCard.imgEquipo!.Texture);
+        Assert.True(match.RivalCard.goMarcoBandera.ActiveSelf);
         Assert.True(match.Screen.goSalir.ActiveSelf, "cancel stays until the rival-found notice");
         var found = match.StepUntil(() => Watch(() => !match.Screen.goSalir.ActiveSelf));
         Assert.False(match.Screen.goBuscando!.ActiveSelf);

@@ -76,7 +76,7 @@ public sealed class SessionMeetingTests : IDisposable
     }
 
     [Fact]
-    public void The_host_leaving_ends_the_session_for_the_others()
+    public void The_host_leaving_ends_the_session_for_the_others_who_keep_what_it_showed_until_their_runner_goes()
     {
         var host = Device(GameMode.Host);
         new Lockstep(host).Until(() => host.Start.IsCompleted);
@@ -91,9 +91,14 @@ public sealed class SessionMeetingTests : IDisposable
         Assert.Equal([ShutdownReason.HostLeft], client.Recorder.Shutdowns);
         Assert.Equal([new PlayerRef(1)], client.Recorder.Left);
         Assert.False(client.Runner.IsRunning);
-        Assert.Empty(client.Runner.Objects);
+        var kept = Assert.Single(client.Runner.Objects);
+        steps.Step(30);
+        Assert.False(client.Runner.GameObject.IsDestroyed);
+        Assert.False(kept.GameObject.IsDestroyed);
+
+        Kickabout.Engine.Core.GameObject.Destroy(client.Runner.GameObject);
         steps.Step();
-        Assert.True(client.Runner.GameObject.IsDestroyed);
+        Assert.True(kept.GameObject.IsDestroyed);
     }
 
     [Fact]

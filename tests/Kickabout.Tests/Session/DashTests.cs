@@ -10,16 +10,16 @@ public sealed class DashTests
     {
         { 0.1, 60, false, true },
         { 0.25, 60, false, true },
-        { 0.4, 10, false, true },
-        { 1.1, 10, false, true },
-        { 1.3, 20, false, true },
-        { 4.9, 20, false, true },
+        { 0.4, 10, false, false },
+        { 1.1, 10, false, false },
+        { 1.3, 20, false, false },
+        { 4.9, 20, false, false },
         { 5.1, 20, true, false },
     };
 
     [Theory]
     [MemberData(nameof(Timeline))]
-    public void A_dash_caps_at_60_then_10_from_0_3_s_then_20_from_1_2_s_and_the_button_is_back_after_5_s(double at, float cap, bool ready, bool look)
+    public void A_dash_caps_at_60_and_shows_its_look_then_10_from_0_3_s_then_20_from_1_2_s_and_the_button_is_back_after_5_s(double at, float cap, bool ready, bool look)
     {
         using var match = new SoloMatch();
         var player = match.Player;

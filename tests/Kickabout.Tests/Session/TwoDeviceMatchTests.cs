@@ -174,7 +174,7 @@ public sealed class TwoDeviceMatchTests : IDisposable
     }
 
     [Fact]
-    public void When_the_host_leaves_a_found_match_the_client_goes_home_and_a_lone_host_losing_the_service_stays()
+    public void When_the_host_leaves_a_found_match_before_its_kick_off_the_client_is_told_and_a_lone_host_losing_the_service_stays()
     {
         var host = Device("LEAVE1", "Host", "es", "-none", 1);
         var steps = new Lockstep(host);
@@ -186,8 +186,8 @@ public sealed class TwoDeviceMatchTests : IDisposable
         devices.Remove(host);
         host.Dispose();
         steps = new Lockstep(client);
-        steps.Until(() => client.Report().Scene == SceneNames.Menu, what: "the client back on the menu");
-        Assert.False(client.Report().ErrorRed, "a session that ended is not a network error");
+        steps.Until(() => client.Report().RivalLeftNotice, what: "the rival-left notice on the client");
+        Assert.Equal((SceneNames.Game, false), (client.Report().Scene, client.Report().ErrorRed));
 
         var lone = Device("LONELY", "Alone", "es", "-none", 1);
         steps = new Lockstep(lone);

@@ -18,10 +18,10 @@ public static class Frames
         runtime.Step((int)Math.Round(seconds / Dt), feed);
 
     /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
-    public static double StepUntil(this Runtime runtime, Func<bool> condition, double maxSeconds = 30)
+    public static double StepUntil(this Runtime runtime, Func<bool> condition, double maxSeconds = 30, InputFeed? feed = null)
     {
         var start = runtime.Clock.UnscaledTime;
-        var feed = new InputFeed();
+        feed ??= new InputFeed();
         while (!condition())
         {
             if (runtime.Clock.UnscaledTime - start > maxSeconds) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");

@@ -4,7 +4,7 @@ using static Kickabout.Game.Content.Art.Tone;
 
 namespace Kickabout.Game.Content.Art;
 
-/// <summary>The searching screen's pictures: the footballer's bare head for the cards' portraits and the card still waiting for a rival.</summary>
+/// <summary>The searching screen's pictures: the footballer's head for the cards' portraits and the card still waiting for a rival.</summary>
 internal static class SearchArt
 {
     private const int HeadSize = 256;
@@ -15,7 +15,10 @@ internal static class SearchArt
     private static readonly Lazy<Texture2D> head = new(PaintHead);
     private static readonly Lazy<Texture2D> waitingCard = new(PaintWaitingCard);
 
-    /// <summary>A round chibi head with ears, cheeks and a smile, and no eyes: the eye set's picture goes on top, centred a little above the middle.</summary>
+    /// <summary>
+    /// A round chibi head with ears, cheeks, a smile and the footballer's hair, and no eyes: the eye set's picture goes on
+    /// top, centred a little above the middle, under the fringe.
+    /// </summary>
     public static Texture2D Head => head.Value;
 
     /// <summary>A plain slate card, for the rival not yet found.</summary>
@@ -35,6 +38,7 @@ internal static class SearchArt
         foreach (var side in new[] { -1f, 1f })
             p.FillEllipse(c + V(side * 60f, 38f), V(20f, 12f), Color.Hex("#FF8A80").WithAlpha(0.35f));
         p.StrokePolyline(Arc(c + V(0f, 42f), 24f, 14f), 6f, Ink.WithAlpha(0.8f));
+        p.FillPolygon(Hair(c, 112f, 50f), Paint.Linear(c - V(0f, 112f), c - V(0f, 40f), FigureMaterials.Hair.Lighter(0.12f), FigureMaterials.Hair));
         p.Outline(Ink, 3f);
         p.ExtendEdgeColour();
         return p.Target;
@@ -49,6 +53,31 @@ internal static class SearchArt
         p.StrokeRoundedRect(inset + 7f, inset + 7f, CardWidth - 2 * inset - 14f, CardHeight - 2 * inset - 14f, radius - 7f, 3f, Color.White.WithAlpha(0.3f));
         p.ExtendEdgeColour();
         return p.Target;
+    }
+
+    /// <summary>
+    /// The hair as the figure wears it: a cap over the top of a head of radius <paramref name="radius"/>, down to a
+    /// scalloped fringe <paramref name="fringe"/> above the head's centre.
+    /// </summary>
+    private static System.Numerics.Vector2[] Hair(System.Numerics.Vector2 centre, float radius, float fringe)
+    {
+        const int capSteps = 24, locks = 5;
+        var side = MathF.Asin(fringe / radius);
+        var points = new List<System.Numerics.Vector2>();
+        for (var i = 0; i <= capSteps; i++)
+        {
+            var a = MathF.PI + side + (MathF.PI - 2 * side) * i / capSteps;
+            points.Add(centre + V(MathF.Cos(a) * radius, MathF.Sin(a) * radius));
+        }
+
+        var half = MathF.Cos(side) * radius;
+        for (var i = 1; i < 2 * locks; i++)
+        {
+            var x = half - 2 * half * i / (2 * locks);
+            points.Add(centre + V(x, -fringe + (i % 2 == 1 ? 16f : 0f)));
+        }
+
+        return [.. points];
     }
 
     // The lower half of an ellipse, left to right.

@@ -13,7 +13,10 @@ namespace Kickabout.Game.Content.PowerUps;
 /// </summary>
 internal static class PickupTemplate
 {
-    public const float Radius = 1.8f;
+    public const float Radius = 2.4f;
+
+    /// <summary>The token is drawn this much larger than its pictures are made, to read beside the footballers.</summary>
+    private const float TokenScale = 1.35f;
 
     public static void Build(GameObject o, Catalogue catalogue)
     {
@@ -25,7 +28,9 @@ internal static class PickupTemplate
         pickup.audio_aparecer = SoundBank.Instance.PowerUpAppear;
         pickup.audio_cogido = SoundBank.Instance.PowerUpTaken;
 
-        var token = new GameObject(o.Runtime, "Token", o.Transform);
+        var size = new GameObject(o.Runtime, "TokenSize", o.Transform);
+        size.Transform.LocalScale = System.Numerics.Vector3.One * TokenScale;
+        var token = new GameObject(o.Runtime, "Token", size.Transform);
         var motion = token.AddComponent<PickupMotion>();
         motion.badges = catalogue.PowerUps.Select(p => PowerUpLooks.Pickup(token.Transform, p)).ToList();
         motion.Aparecido = pickup.Activado;

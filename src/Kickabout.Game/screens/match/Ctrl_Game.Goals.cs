@@ -34,6 +34,10 @@ public sealed partial class Ctrl_Game
         }
     }
 
+    /// <summary>A side has reached the winning score, or the end screen is open: whatever the rival does now, the result stands.</summary>
+    public bool PartidoDecidido =>
+        terminado || finMostrado || (BasicSpawner.Instance?.lJugadores.Any(j => j.numGoles >= numGolesGanar) ?? false);
+
     /// <summary>Opens the end-of-match screen; only the first call of a match does anything.</summary>
     public void TerminarPartido(bool ganar, bool renuncia)
     {

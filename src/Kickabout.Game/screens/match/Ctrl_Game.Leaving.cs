@@ -6,12 +6,29 @@ using Kickabout.Services.Analytics;
 
 namespace Kickabout.Game.Screens.Match;
 
-// The home button with its confirmation, leaving, and the rival-disconnected notice.
+// The home button with its confirmation, the back key, leaving, and the rival-disconnected notice.
 public sealed partial class Ctrl_Game
 {
     public void ClickSalir1() => goPSalir?.SetActive(true);
 
     public void ClickSalirNo() => goPSalir?.SetActive(false);
+
+    /// <summary>
+    /// The back key: on the searching screen it cancels the search; in the match it opens the exit confirmation, or closes
+    /// it when it is open. It never leaves a match at once, and does nothing over the end screen or the rival-left notice.
+    /// </summary>
+    public void Atras()
+    {
+        if (finPartido is { GameObject.ActiveInHierarchy: true } || goJugadorDesconectado is { ActiveInHierarchy: true }) return;
+        if (cBuscando is { GameObject.ActiveInHierarchy: true } buscando && Ctrl_Player.Mio is not { IsSpawned: true, iniciado: true })
+        {
+            buscando.ClickCancelar();
+            return;
+        }
+
+        if (goPSalir is { ActiveInHierarchy: true }) ClickSalirNo();
+        else ClickSalir1();
+    }
 
     /// <summary>The player leaves a match by choice: the goals so far and the whole seconds played are reported.</summary>
     public void SalirQueriendo()
@@ -35,7 +52,12 @@ public sealed partial class Ctrl_Game
         TerminarPartido(true, true);
     }
 
-    public void MostrarJugadorDesconectado() => goJugadorDesconectado?.SetActive(true);
+    /// <summary>The rival-left notice, over the searching screen too should the rival leave before the kick-off.</summary>
+    public void MostrarJugadorDesconectado()
+    {
+        cBuscando?.GameObject.SetActive(false);
+        goJugadorDesconectado?.SetActive(true);
+    }
 
     /// <summary>Leaves for the menu from anywhere in the match, with or without a match controller.</summary>
     public static void Salir()

@@ -18,7 +18,7 @@ namespace Kickabout.Game.Screens.Match;
 /// match clock and the ways out. The other match code writes its slots and calls it through <see cref="Instance"/>.
 /// Lists by side have entry 0 for side 1 and entry 1 for side 2.
 /// </summary>
-public sealed partial class Ctrl_Game : Component
+public sealed partial class Ctrl_Game : Component, IPitchScreen
 {
     public static Ctrl_Game? Instance { get; private set; }
 
@@ -115,18 +115,16 @@ public sealed partial class Ctrl_Game : Component
             Engine.Logging.Log.Info("-SPace!");
             ClickTurbo();
         }
+
+        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape)) Atras();
     }
 
-    /// <summary>Each nickname label shows its player's name, turned half a turn for side 2's camera.</summary>
+    /// <summary>Each nickname label shows its player's name; with the team names they are turned half a turn for side 2's camera.</summary>
     public void ActualizarNombres()
     {
         var jugadores = BasicSpawner.Instance?.lJugadores ?? [];
-        var escala = Ctrl_Player.Mio is { iEquipoPos: 2 } ? new Vector3(-1, -1, 1) : Vector3.One;
-        for (var i = 0; i < lTxtNombres.Count && i < jugadores.Count; i++)
-        {
-            lTxtNombres[i].Text = jugadores[i].nickname;
-            lTxtNombres[i].Transform.LocalScale = escala;
-        }
+        for (var i = 0; i < lTxtNombres.Count && i < jugadores.Count; i++) lTxtNombres[i].Text = jugadores[i].nickname;
+        Hud.PitchLabels.VerDesde(lTxtNombres.Concat(lTxtEquipos), Ctrl_Player.Mio is { iEquipoPos: 2 } ? 2 : 1);
     }
 
     /// <summary>Only the camera of this index is on.</summary>

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Kickabout.Engine.Core;
-using Kickabout.Engine.Rendering;
 using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>The match screen: a lit pitch in a dressed stadium under the broadcast cameras. The back key returns home.</summary>
+/// <summary>The match screen: a lit pitch in a dressed stadium under the broadcast cameras.</summary>
 public static class GameScene
 {
     public static void Build(SceneContext context)
@@ -13,19 +11,10 @@ public static class GameScene
         var root = new GameObject("Match");
         root.SetActive(false);
 
-        var sun = new GameObject("Sun", root.Transform);
-        sun.Transform.Rotation = Transform.LookRotation(new Vector3(0.35f, -1f, 0.55f), Vector3.UnitY);
-        sun.AddComponent<Light>().Intensity = 1.05f;
-
-        var ground = new GameObject("GroundLevel", root.Transform);
-        ground.Transform.Position = new Vector3(0, PitchLayout.GrassHeight, 0);
-        var pitch = PitchBuilder.Build(ground.Transform);
-        var cameras = MatchCameras.Build(ground.Transform);
-        var dressing = StadiumBuilder.Build(ground.Transform);
-        PitchNavigation.Build(ground.Transform);
+        var (pitch, cameras, dressing, ground) = MatchStage.Build(root.Transform);
+        PitchNavigation.Build(ground);
         BuildController(root.Transform, dressing, pitch, cameras, context);
         MatchSessionObjects.Build(root.Transform, context);
-        root.AddComponent<BackKeyToMenu>();
         root.SetActive(true);
     }
 

@@ -18,24 +18,31 @@ public static class PitchLayout
 
     public const float BallRadius = 1.2f;
 
-    public const float Length = 56f;
-    public const float Width = 40f;
-    public const float GoalWidth = 26f;
+    public const float Length = 68f;
+    public const float Width = 46f;
+    public const float GoalWidth = 16f;
     public const float GoalHeight = 10f;
     public const float GoalDepth = 6f;
     public const float GoalPostRadius = 0.35f;
     public const float WallHeight = 2.2f;
     public const float WallThickness = 1f;
     public const float LineWidth = 0.45f;
-    public const float CentreCircleRadius = 7f;
-    public const float BoxDepth = 9f;
+    public const float CentreCircleRadius = 8f;
+    public const float BoxDepth = 10f;
     public const float BoxWidth = 30f;
 
+    /// <summary>Each corner is rounded off in a quarter circle of this radius, of this many straight boards.</summary>
+    public const float CornerRadius = 8f;
+
+    public const int CornerSegments = 4;
+
     /// <summary>
-    /// How far along each board a corner's slanted board cuts the corner off: from the touchline board to the goal
-    /// post, so a ball sent into a corner comes off it toward the goal mouth and nothing rests beside a goal.
+    /// Pickups appear on the whole-number points of x from −16 to 16 and z from −18 to 18: the same for both halves,
+    /// clear of the goal areas and of the banks at the boards' foot.
     /// </summary>
-    public const float CornerCut = Width / 2 + 1 - GoalWidth / 2;
+    public const int PickupHalfLength = 16;
+
+    public const int PickupHalfWidth = 18;
 
     /// <summary>The grass banks up along the foot of every board, this wide and this high, so a ball rolls back into play.</summary>
     public const float BankWidth = 2.6f;
@@ -46,13 +53,13 @@ public static class PitchLayout
 
     public static float HalfWidth => Width / 2;
 
-    /// <summary>How far out the pitch's ends reach, 1 behind the goal lines: where the corner boards end by the posts.</summary>
+    /// <summary>Where the end boards' inner faces stand, 1 behind the goal lines.</summary>
     public static float EndBoardFace => HalfLength + 1;
 
     /// <summary>Where the touchline boards' inner faces stand, 1 beyond the touchlines.</summary>
     public static float SideBoardFace => HalfWidth + 1;
 
-    /// <summary>The boards that keep the ball in: two along the touchlines and one slanted across each corner, up to a goal post.</summary>
+    /// <summary>The boards that keep the ball in: two along the touchlines, two beside each goal and the rounded corners.</summary>
     public static IReadOnlyList<Block> Boards { get; } = ListBoards();
 
     /// <summary>The banks at the foot of the boards, tilted up toward them; solid for the ball only.</summary>
@@ -76,46 +83,78 @@ public static class PitchLayout
 
     private static Block[] ListBoards()
     {
-        var h = WallHeight;
-        var t = WallThickness;
-        var boards = new List<Block>
+        var (x, z, t) = (EndBoardFace, SideBoardFace, WallThickness);
+        var boards = new List<Block>();
+        foreach (var sideZ in new[] { -1f, 1f })
         {
-            new(new Vector3(0, h / 2, -HalfWidth - 1.5f), new Vector3(Length + 2, h, t)),
-            new(new Vector3(0, h / 2, HalfWidth + 1.5f), new Vector3(Length + 2, h, t)),
-        };
-        foreach (var end in new[] { -1f, 1f })
-        {
-            foreach (var z in new[] { -1f, 1f }) boards.Add(CornerBoard(end, z));
+            boards.Add(Board(new Vector2(-x + CornerRadius, sideZ * z), new Vector2(x - CornerRadius, sideZ * z), t, t));
+            foreach (var endX in new[] { -1f, 1f })
+            {
+                boards.Add(Board(new Vector2(endX * x, sideZ * GoalWidth / 2), new Vector2(endX * x, sideZ * (z - CornerRadius)), 0, t));
+                var arc = CornerArc(endX, sideZ);
+                for (var i = 0; i + 1 < arc.Length; i++) boards.Add(Board(arc[i], arc[i + 1], t, t));
+            }
         }
 
         return [.. boards];
     }
 
     /// <summary>
-    /// The slanted board across the corner at (<paramref name="endX"/>, <paramref name="sideZ"/>): its inner face runs
-    /// from <see cref="CornerCut"/> before the corner on the touchline board to as far along the pitch's end, by the
-    /// goal post, and it reaches into the touchline board.
+    /// The inner face of the rounded corner at (<paramref name="endX"/>, <paramref name="sideZ"/>), from the end board to
+    /// the touchline board: a quarter circle of <see cref="CornerRadius"/> in <see cref="CornerSegments"/> straight boards,
+    /// so a ball pressed into the corner slides along it and out rather than wedging where two boards meet.
     /// </summary>
-    private static Block CornerBoard(float endX, float sideZ)
+    public static Vector2[] CornerArc(float endX, float sideZ)
     {
-        var corner = new Vector2(endX * EndBoardFace, sideZ * SideBoardFace);
-        var outward = Vector2.Normalize(new Vector2(endX, sideZ));
-        var middle = corner - new Vector2(endX, sideZ) * (CornerCut / 2) + outward * (WallThickness / 2);
-        var along = new Vector2(endX, -sideZ);
-        var yaw = MathF.Atan2(-along.Y, along.X);
-        return new Block(new Vector3(middle.X, WallHeight / 2, middle.Y),
-            new Vector3(CornerCut * MathF.Sqrt(2) + 2 * WallThickness, WallHeight, WallThickness), yaw);
+        var centre = new Vector2(endX * (EndBoardFace - CornerRadius), sideZ * (SideBoardFace - CornerRadius));
+        var points = new Vector2[CornerSegments + 1];
+        for (var i = 0; i <= CornerSegments; i++)
+        {
+            var a = MathF.PI / 2 * i / CornerSegments;
+            points[i] = centre + CornerRadius * new Vector2(endX * MathF.Cos(a), sideZ * MathF.Sin(a));
+        }
+
+        return points;
+    }
+
+    /// <summary>
+    /// A board whose inner face runs from <paramref name="from"/> to <paramref name="to"/> and faces the pitch, reaching
+    /// past its ends by the given lengths into the boards next to it. Boards along the pitch's axes are left unturned.
+    /// </summary>
+    private static Block Board(Vector2 from, Vector2 to, float pastFrom, float pastTo)
+    {
+        var along = Vector2.Normalize(to - from);
+        var inward = new Vector2(-along.Y, along.X);
+        if (Vector2.Dot(inward, from + to) > 0) inward = -inward;
+        var start = from - along * pastFrom;
+        var end = to + along * pastTo;
+        var middle = (start + end) / 2 - inward * (WallThickness / 2);
+        var centre = new Vector3(middle.X, WallHeight / 2, middle.Y);
+        var length = Vector2.Distance(start, end);
+        return MathF.Abs(along.Y) > 0.999f
+            ? new Block(centre, new Vector3(WallThickness, WallHeight, length))
+            : new Block(centre, new Vector3(length, WallHeight, WallThickness), MathF.Atan2(-along.Y, along.X));
     }
 
     private static Block[] ListBanks()
     {
-        var (x, z, cut) = (EndBoardFace, SideBoardFace, CornerCut);
+        var (x, z) = (EndBoardFace, SideBoardFace);
         var banks = new List<Block>();
         foreach (var sideZ in new[] { -1f, 1f })
         {
-            banks.Add(Bank(new Vector2(-x + cut, sideZ * z), new Vector2(x - cut, sideZ * z), new Vector2(0, -sideZ)));
+            banks.Add(Bank(new Vector2(-x + CornerRadius, sideZ * z), new Vector2(x - CornerRadius, sideZ * z), new Vector2(0, -sideZ)));
             foreach (var endX in new[] { -1f, 1f })
-                banks.Add(Bank(new Vector2(endX * (x - cut), sideZ * z), new Vector2(endX * x, sideZ * (z - cut)), -Vector2.Normalize(new Vector2(endX, sideZ))));
+            {
+                banks.Add(Bank(new Vector2(endX * x, sideZ * (GoalWidth / 2 + 0.5f)), new Vector2(endX * x, sideZ * (z - CornerRadius)), new Vector2(-endX, 0)));
+                var arc = CornerArc(endX, sideZ);
+                for (var i = 0; i + 1 < arc.Length; i++)
+                {
+                    var along = Vector2.Normalize(arc[i + 1] - arc[i]);
+                    var inward = new Vector2(-along.Y, along.X);
+                    if (Vector2.Dot(inward, arc[i] + arc[i + 1]) > 0) inward = -inward;
+                    banks.Add(Bank(arc[i], arc[i + 1], inward));
+                }
+            }
         }
 
         return [.. banks];

@@ -7,7 +7,7 @@ namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
 /// Where the bot may run: the pitch inside the boards and each goal's inside, kept a footballer's radius clear of the
-/// boards and nets, with the posts and the slanted corners as obstacles.
+/// boards and nets, with the posts and the rounded corners as obstacles.
 /// </summary>
 public static class PitchNavigation
 {
@@ -30,9 +30,9 @@ public static class PitchNavigation
             {
                 area.Obstacles.Add(new NavigationArea.Circle(new Vector2(linea, z * PitchLayout.GoalWidth / 2), PitchLayout.GoalPostRadius));
 
-                // The slanted corner board, kept clear of as a round corner.
+                // The rounded corner, kept clear of where it bulges most into the pitch.
                 var esquina = new Vector2(end * fondoTablas, z * ladoTablas);
-                area.Obstacles.Add(new NavigationArea.Circle(esquina, PitchLayout.CornerCut / MathF.Sqrt(2) + r));
+                area.Obstacles.Add(new NavigationArea.Circle(esquina, PitchLayout.CornerRadius * (MathF.Sqrt(2) - 1) + r));
             }
         }
 

@@ -4,6 +4,7 @@ using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
+using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
@@ -41,13 +42,14 @@ public static class MenuScene
         var play = Button(canvas, "Play", Center, new Vector2(0, 40), new Vector2(380, 110), Theme.Play, menu.StartGameFind, 30);
         Label(play.GameObject, "menu_play", 52);
 
-        // Quick-start buttons for testing online play, bottom left.
-        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(680, 64));
+        // Quick-start buttons for testing online play and the practice pitch, bottom left.
+        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(850, 64));
         menu.goBotPrueba = quick;
         QuickButton(quick, "Host", 0, "menu_test_host", menu.StartGameHost);
         QuickButton(quick, "Client", 1, "menu_test_client", menu.StartGameClient);
         QuickButton(quick, "Shared", 2, "menu_test_shared", menu.StartGameShared);
         QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
+        QuickButton(quick, "Practice", 4, "menu_test_practice", () => GameManager.Instance!.StartPractice());
 
         menu.pCambioRanking = BuildRankChange(canvas);
         canvas.SetActive(true);

@@ -29,6 +29,17 @@ public sealed class DeviceProxy : IFrameStepped, IDisposable
 
     public void ClickItem() => Call(nameof(GameDevice.ClickItem));
 
+    public void WinningScore(int goals) => Call(nameof(GameDevice.WinningScore), goals);
+
+    /// <summary>On the host: a goal for the player at <paramref name="index"/> of the session's list.</summary>
+    public void Score(int index) => Call(nameof(GameDevice.Score), index);
+
+    public void Leave() => Call(nameof(GameDevice.Leave));
+
+    public void ConfirmRivalLeft() => Call(nameof(GameDevice.ConfirmRivalLeft));
+
+    public void GoHome() => Call(nameof(GameDevice.GoHome));
+
     public DeviceReport Report() => JsonSerializer.Deserialize<DeviceReport>((string)Call(nameof(GameDevice.Report))!)!;
 
     public long RankingTotal() => (long)Call(nameof(GameDevice.RankingTotal))!;

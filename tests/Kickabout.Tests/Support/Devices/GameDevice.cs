@@ -92,6 +92,21 @@ public sealed class GameDevice : IDisposable
     /// <summary>This device's item button is pressed.</summary>
     public void ClickItem() => Ctrl_Game.Instance!.ClickItem();
 
+    /// <summary>The score at which this device's match controller ends the match.</summary>
+    public void WinningScore(int goals) => Ctrl_Game.Instance!.numGolesGanar = goals;
+
+    /// <summary>On the host: a goal for the player at <paramref name="index"/> of the session's list.</summary>
+    public void Score(int index) => Ctrl_Game.Instance!.GolJugador(index);
+
+    /// <summary>The player leaves the match through the exit confirmation.</summary>
+    public void Leave() => Ctrl_Game.Instance!.SalirQueriendo();
+
+    /// <summary>The OK of the rival-left notice.</summary>
+    public void ConfirmRivalLeft() => Ctrl_Game.Instance!.ClickOkRivalSalido();
+
+    /// <summary>The end screen's way home.</summary>
+    public void GoHome() => Ctrl_Game.Instance!.finPartido!.ClickHome();
+
     /// <summary>This device's log so far, for the message of a failed test.</summary>
     public string LogText() => string.Join('\n', lines);
 
@@ -106,6 +121,7 @@ public sealed class GameDevice : IDisposable
         return JsonSerializer.Serialize(new DeviceReport(
             game.Runtime.Scenes.Active.Name, GameManager.Instance?.errorRed ?? false, runner?.IsServer ?? false, spawner?.partidaEncontrada ?? false,
             Ctrl_Game.Instance?.pausado ?? true, runner?.Tick ?? 0, players, ball is { } b ? [b.X, b.Y, b.Z] : null, hitsHeard.Count,
+            Ctrl_Game.Instance?.goJugadorDesconectado?.ActiveInHierarchy ?? false, GameManager.Instance?.ObtMonedas() ?? 0,
             new MatchStory(goalLooks, resets, winningGoalAt, ends),
             new PowerUpStory(runner?.Objects.Count(o => o.GetComponent<Ctrl_PowerUp>() is not null) ?? 0, Shells().Count(), shellsSeen.Count,
                 Ctrl_Game.Instance?.lAnimPorterias.Select(a => a.Transform.LocalScale.Y).ToArray() ?? [])));
@@ -121,7 +137,7 @@ public sealed class GameDevice : IDisposable
     }
 
     private static EffectsReport Effects(Ctrl_Player p) => new(
-        p.itemDisponible, p.efectoFuerza, p.efectoVelocidad, p.porteriaActivada, p.efectoMareado, p.Transform.LocalScale.Y, p._cc.MaxSpeed,
+        p.itemDisponible, p.efectoFuerza, p.efectoVelocidad, p.porteriaActivada, p.efectoMareado, p.efectoDash, p.Transform.LocalScale.Y, p._cc.MaxSpeed,
         p.partFuerza?.ActiveInHierarchy ?? false, p.partVelocidad?.ActiveInHierarchy ?? false, p.partMareado?.ActiveInHierarchy ?? false);
 
     private static IEnumerable<Tortuga> Shells() =>

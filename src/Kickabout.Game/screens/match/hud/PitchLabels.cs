@@ -6,7 +6,8 @@ namespace Kickabout.Game.Screens.Match.Hud;
 
 /// <summary>
 /// Each side's nickname and, nearer the camera, its team name, lying flat on the grass of its own half near the
-/// near touchline, read from side 1's camera: local +Y points to world +Z and the face points up.
+/// near touchline, read from side 1's camera (local +Y points to world +Z and the face points up) until
+/// <see cref="VerDesde"/> turns them for side 2's.
 /// </summary>
 public static class PitchLabels
 {
@@ -29,6 +30,22 @@ public static class PitchLabels
             var x = PitchLayout.EndOf(side) * DesdeCentro;
             game.lTxtNombres.Add(Label(parent, $"Nickname{side}", new Vector3(x, y, NombreZ), NombreAltura));
             game.lTxtEquipos.Add(Label(parent, $"Team{side}", new Vector3(x, y, EquipoZ), EquipoAltura));
+        }
+    }
+
+    /// <summary>
+    /// Lays every label to read from the camera of <paramref name="lado"/>: for side 2 each is turned half a turn in
+    /// its own plane and moved across to the other touchline, so from either camera the labels lie near the near
+    /// touchline with the nickname above the team name.
+    /// </summary>
+    public static void VerDesde(IEnumerable<WorldText> etiquetas, int lado)
+    {
+        var cerca = lado == 2 ? 1f : -1f;
+        foreach (var etiqueta in etiquetas)
+        {
+            var t = etiqueta.Transform;
+            t.LocalScale = lado == 2 ? new Vector3(-1, -1, 1) : Vector3.One;
+            t.Position = t.Position with { Z = cerca * MathF.Abs(t.Position.Z) };
         }
     }
 

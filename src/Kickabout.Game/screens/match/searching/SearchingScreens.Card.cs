@@ -11,7 +11,8 @@ using static Kickabout.Game.Screens.ScreenUi;
 namespace Kickabout.Game.Screens.Match.Searching;
 
 // A player card: the team's card picture with a painted portrait (head, eyes, hat), the flag below it, a "You" or
-// "Rival" tab on its top edge, and the nickname and team name under the card. Unfilled, it is a slate card with a "?".
+// "Rival" tab on its top edge, and the nickname and team name under the card. Unfilled, it is a slate card with a "?"
+// and no flag.
 public static partial class SearchingScreens
 {
     private const float CardX = 300;
@@ -39,6 +40,8 @@ public static partial class SearchingScreens
         var frame = Image(card.GameObject, "FlagFrame", Bottom, new Vector2(0, -24), new Vector2(96, 66), Color.White, 12);
         frame.Shadow = 6;
         o.imgSeleccion = Image(frame.GameObject, "Flag", Center, Vector2.Zero, new Vector2(88, 58), Color.White.WithAlpha(0.35f), 9);
+        o.goMarcoBandera = frame.GameObject;
+        frame.GameObject.SetActive(false);
 
         var tab = Image(card.GameObject, "Role", Top, new Vector2(0, -46), new Vector2(150, 44), roleColour, 22);
         tab.Shadow = 6;
