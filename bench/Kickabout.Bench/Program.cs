@@ -25,6 +25,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-relay"] = NetRelayBench.Run,
     ["match-frame"] = MatchFrameBench.Run,
     ["bot-quality"] = output => BotQualityBench.Run(output, matches),
+    ["server-additions"] = ServerAdditionsBench.Run,
 };
 
 var chosen = names.Count == 0 ? benches.Keys.ToArray() : names.ToArray();

@@ -9,6 +9,7 @@ using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Session;
 using Kickabout.Services;
 using Kickabout.Services.Embedded;
+using Kickabout.Services.Remote;
 
 namespace Kickabout;
 
@@ -28,12 +29,15 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(writable ? PrefsFile.Open(prefs) : PrefsFile.ReadIntoMemory(prefs));
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
         Runtime.Urls.Launch = !options.Headless;
-        Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
-        {
-            DevAccountEmail = settings.DevSignInEmail,
-            DevAccountPassword = settings.DevSignInPassword,
-            InMemory = !writable,
-        });
+        Services = ServicesUrlSetting.Parse(settings.ServicesUrl) is { } url
+            ? new ServerCloudServices(new ServerServicesOptions(url, DataDir))
+            : new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
+            {
+                DevAccountEmail = settings.DevSignInEmail,
+                DevAccountPassword = settings.DevSignInPassword,
+                InMemory = !writable,
+            });
+        Log.Info(Services is ServerCloudServices ? $"Cloud services on the server at {settings.ServicesUrl}" : "Cloud services embedded");
         GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services) { Autoplay = options.Autoplay });
         Platform = options.Headless
             ? new HeadlessPlatform(() => Runtime.WallClockPaced)

@@ -37,6 +37,9 @@ public sealed partial class NetworkRunner : Component, ITickSystem
 
     public GameMode GameMode { get; private set; }
 
+    /// <summary>The session service's key of the online session this runner joined (kept after it ends); none in single mode.</summary>
+    public string? SessionKey { get; private set; }
+
     /// <summary>This device's player; none for a server without a player of its own.</summary>
     public PlayerRef LocalPlayer { get; private set; }
 
