@@ -19,6 +19,7 @@ namespace Kickabout.Engine;
 public sealed class Runtime
 {
     private readonly List<ITickSystem> tickSystems = new();
+    private readonly List<ITickSystem> ticking = new();
     private double tickAccumulator;
 
     public Runtime(PrefsFile? prefs = null)
@@ -127,7 +128,10 @@ public sealed class Runtime
         while (tickAccumulator >= GameClock.FixedDeltaTime - 1e-6)
         {
             tickAccumulator -= GameClock.FixedDeltaTime;
-            foreach (var system in tickSystems.ToArray()) system.Tick(GameClock.FixedDeltaTime);
+            // A copy, so a system may add or remove systems from its tick.
+            ticking.Clear();
+            ticking.AddRange(tickSystems);
+            foreach (var system in ticking) system.Tick(GameClock.FixedDeltaTime);
             Lifecycle.RunFixedUpdate();
         }
     }

@@ -112,15 +112,8 @@ public sealed class SceneManager
 
     /// <summary>
     /// Components of type <typeparamref name="T"/> on active objects, in the order they were added.
-    /// Reads the runtime's flat list of live components instead of walking every hierarchy, since the
-    /// renderer, the mixer and the pointer ask for them every frame.
+    /// Reads the runtime's list of live components of that type instead of walking every hierarchy, since the
+    /// renderer, the mixer, the pointer and the camera brain ask for them every frame; a foreach over it allocates nothing.
     /// </summary>
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class
-    {
-        var all = runtime.Lifecycle.All;
-        for (var i = 0; i < all.Count; i++)
-        {
-            if (all[i] is T match && all[i].GameObject.ActiveInHierarchy) yield return match;
-        }
-    }
+    public ComponentsOfType<T> FindObjectsOfType<T>() where T : class => new(runtime.Lifecycle.OfType<T>());
 }
