@@ -123,6 +123,19 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>Runs a hook that takes a value, without a closure, logging instead of throwing.</summary>
+    public void Call<TState>(Component component, TState state, Action<Component, TState> hook)
+    {
+        try
+        {
+            hook(component, state);
+        }
+        catch (Exception e)
+        {
+            ReportError(e, $"{component.GetType().Name} on '{component.Name}'");
+        }
+    }
+
     internal void ReportError(Exception e, string where)
     {
         ErrorCount++;
