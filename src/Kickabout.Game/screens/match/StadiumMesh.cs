@@ -5,7 +5,8 @@ namespace Kickabout.Game.Screens.Match;
 
 /// <summary>
 /// Collects flat quads and open-bottomed boxes, each with its own texture window and vertex colour, into one mesh,
-/// so a whole group of stadium parts is a single draw call.
+/// so a whole group of stadium parts is a single draw call. Its quads face whichever way their edges give, so the
+/// meshes are drawn from both sides.
 /// </summary>
 internal sealed class StadiumMesh
 {
@@ -51,7 +52,7 @@ internal sealed class StadiumMesh
     public Mesh Build(string name)
     {
         if (positions.Count > ushort.MaxValue + 1) throw new InvalidOperationException($"{name}: {positions.Count} vertices do not fit 16-bit indices.");
-        return new Mesh(name, [.. positions], [.. normals], [.. uvs], [.. indices], [.. colors]);
+        return new Mesh(name, [.. positions], [.. normals], [.. uvs], [.. indices], [.. colors]) { TwoSided = true };
     }
 
     private void Add(Vector3 position, Vector3 normal, Vector2 uv, Color color)
