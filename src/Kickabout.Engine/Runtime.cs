@@ -4,6 +4,7 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
 using Kickabout.Engine.Physics;
 using Kickabout.Engine.Prefs;
+using Kickabout.Engine.Rendering;
 using Kickabout.Engine.Scenes;
 using Kickabout.Engine.Sequences;
 using Kickabout.Engine.Timing;
@@ -35,6 +36,7 @@ public sealed class Runtime
         PrefsFile = prefs ?? PrefsFile.InMemory();
         Prefs = new PlainPrefs(PrefsFile);
         SecurePrefs = new EncryptedPrefs(PrefsFile);
+        Render = new RenderSettings(Prefs);
         Physics = new PhysicsWorld(Lifecycle);
         AddTickSystem(Physics);
         Current = this;
@@ -67,6 +69,9 @@ public sealed class Runtime
 
     /// <summary>The encrypted preference store.</summary>
     public EncryptedPrefs SecurePrefs { get; }
+
+    /// <summary>The player's drawing choices (anti-aliasing), kept in the plain store.</summary>
+    public RenderSettings Render { get; }
 
     public Random Random { get; set; } = new();
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Kickabout.Engine.Input;
 using Kickabout.Engine.Logging;
+using Kickabout.Engine.Rendering;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Screens.Menu;
@@ -16,7 +17,7 @@ namespace Kickabout.Bench.Children;
 /// </summary>
 public static class MatchRun
 {
-    /// <summary>Args: "window" or "headless", warm-up seconds of play, measured frames.</summary>
+    /// <summary>Args: "window" or "headless", warm-up seconds of play, measured frames, and the anti-aliasing ("off", "2x", "4x").</summary>
     public static void Run(string[] args)
     {
         Log.EchoToConsole = false;
@@ -27,6 +28,7 @@ public static class MatchRun
         List<string> options = ["--data-dir", data];
         if (headless) options.Add("--headless");
         using var host = GameHost.Start(options, uncapped: true);
+        if (args.Length > 3) host.Runtime.Render.SetAntiAliasing(RenderSettings.Parse(args[3]));
         var feed = new InputFeed();
         var samples = new List<double>(frames);
         var started = false;
