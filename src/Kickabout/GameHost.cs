@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
             ? new HeadlessPlatform(() => Runtime.WallClockPaced)
             : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
         Runtime.Clipboard = Platform.Clipboard;
+        Runtime.Scenes.CompactsMemoryOnLoad = true;
         Runtime.Scenes.LoadScene(GameScenes.First);
     }
 

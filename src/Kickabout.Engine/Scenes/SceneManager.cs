@@ -31,6 +31,12 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects { get; private set; }
 
+    /// <summary>
+    /// Whether each load ends with a full compacting collection that hands unused memory back to the system: loads
+    /// (and the start-up work before the first ones) leave a lot behind, and the screen is hidden while they run.
+    /// </summary>
+    public bool CompactsMemoryOnLoad { get; set; }
+
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
@@ -83,6 +89,7 @@ public sealed class SceneManager
             Log.Error($"Building scene '{scene.Name}' failed: {e}");
         }
 
+        if (CompactsMemoryOnLoad) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         load.Progress = 1f;
         load.IsDone = true;
         Log.Info($"Scene loaded: {scene.Name}");

@@ -28,7 +28,10 @@ public static class ManagerObject
         return o;
     }
 
-    /// <summary>The audio manager with the game's click, error and music clips, kept for the whole run.</summary>
+    /// <summary>
+    /// The audio manager with the game's click and error clips, kept for the whole run. The music loops join it from
+    /// their workers when they are made, so the splash never waits for them; music asked for before then starts then.
+    /// </summary>
     public static GameObject CreateAudioManager()
     {
         var o = new GameObject("AudioManager");
@@ -37,8 +40,9 @@ public static class ManagerObject
         var sounds = SoundBank.Instance;
         audio.audioClick = sounds.Click;
         audio.audioWrong = sounds.Wrong;
-        audio.musicaMenu = sounds.MenuMusic;
-        audio.musicaMundo1 = sounds.MatchMusic;
+        var frames = o.Runtime.MainThread;
+        sounds.MenuMusicMade.ContinueWith(made => frames.Post(() => audio.MenuMusicMade(made.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        sounds.MatchMusicMade.ContinueWith(made => frames.Post(() => audio.musicaMundo1 = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         o.KeepAcrossLoads();
         o.SetActive(true);
         return o;

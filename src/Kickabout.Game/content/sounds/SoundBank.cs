@@ -75,6 +75,12 @@ public sealed class SoundBank
     /// <summary>The menu's loop (C major, 105 BPM, 16 bars).</summary>
     public AudioClip MenuMusic => menuMusic.Result;
 
+    /// <summary>The menu's loop once it is made (it takes a while: the splash never waits for it).</summary>
+    public Task<AudioClip> MenuMusicMade => menuMusic;
+
+    /// <summary>The match's loop once it is made.</summary>
+    public Task<AudioClip> MatchMusicMade => matchMusic;
+
     /// <summary>The match's loop (E minor, 126 BPM, 16 bars).</summary>
     public AudioClip MatchMusic => matchMusic.Result;
 
