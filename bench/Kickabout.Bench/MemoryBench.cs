@@ -15,7 +15,8 @@ public static class MemoryBench
     {
         var headless = ChildRun.Start("match", "headless", WarmUpSeconds, Frames);
         Figures.Print(output, "resident memory in a match, headless", headless["rss-mib"], "MiB");
-        Figures.Print(output, "allocated a frame, headless (frame loop)", headless["allocated-per-frame-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, headless (frame loop, mean)", headless["allocated-per-frame-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, headless (frame loop, median)", headless["allocated-frame-median-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, headless (all threads)", headless["allocated-all-threads-per-frame-bytes"], "bytes");
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
         {
@@ -26,7 +27,8 @@ public static class MemoryBench
         var reference = ChildRun.Start("reference", "4x", WarmUpSeconds, Frames);
         var window = ChildRun.Start("match", "window", WarmUpSeconds, Frames, "4x");
         Figures.Compare(output, "resident memory in a match, window", window["rss-mib"], reference["rss-mib"], "MiB");
-        Figures.Print(output, "allocated a frame, window (frame loop)", window["allocated-per-frame-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, window (frame loop, mean)", window["allocated-per-frame-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, window (frame loop, median)", window["allocated-frame-median-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (all threads)", window["allocated-all-threads-per-frame-bytes"], "bytes");
     }
 }

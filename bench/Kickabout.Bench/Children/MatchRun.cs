@@ -12,7 +12,8 @@ namespace Kickabout.Bench.Children;
 /// <summary>
 /// The game in a process of its own: from launch to the menu, then a match against the bot with the local
 /// footballer running back and forth. After the warm-up it measures each frame (the loop's period), the bytes the
-/// frame loop allocates and, at the end, the resident memory. Times of play are on the game's clock, which a headless
+/// frame loop allocates (in all, which counts pictures painted when first shown, and the median frame's) and, at the end,
+/// the resident memory. Times of play are on the game's clock, which a headless
 /// run steps faster than the wall's.
 /// </summary>
 public static class MatchRun
@@ -31,6 +32,8 @@ public static class MatchRun
         if (args.Length > 3) host.Runtime.Render.SetAntiAliasing(RenderSettings.Parse(args[3]));
         var feed = new InputFeed();
         var samples = new List<double>(frames);
+        var allocations = new List<double>(frames);
+        var allocatedBefore = 0L;
         var started = false;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -39,6 +42,7 @@ public static class MatchRun
         long allocatedAtStart = 0, totalAtStart = 0;
         while (samples.Count < frames)
         {
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var dt = host.Platform.NextFrame();
             host.Platform.Poll(feed, _ => { }, _ => { });
             host.Runtime.RunFrame(dt, feed, host.Platform.Draw, host.Platform.HasAudioDevice);
@@ -76,6 +80,7 @@ public static class MatchRun
             }
 
             samples.Add(period);
+            allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
@@ -83,6 +88,7 @@ public static class MatchRun
         ChildRun.Report("frame-median-ms", Figures.Median(samples));
         ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
         ChildRun.Report("allocated-per-frame-bytes", allocated / (double)samples.Count);
+        ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);
         ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
     }
