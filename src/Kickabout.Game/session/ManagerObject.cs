@@ -29,8 +29,8 @@ public static class ManagerObject
     }
 
     /// <summary>
-    /// The audio manager with the game's click and error clips, kept for the whole run. The music loops join it from
-    /// their workers when they are made, so the splash never waits for them; music asked for before then starts then.
+    /// The audio manager, kept for the whole run. The click, the error signal and the music loops join it from their
+    /// workers when they are made, so the splash never waits for them; menu music asked for before then starts then.
     /// </summary>
     public static GameObject CreateAudioManager()
     {
@@ -38,9 +38,9 @@ public static class ManagerObject
         o.SetActive(false);
         var audio = o.AddComponent<AudioManager>();
         var sounds = SoundBank.Instance;
-        audio.audioClick = sounds.Click;
-        audio.audioWrong = sounds.Wrong;
         var frames = o.Runtime.MainThread;
+        sounds.ClickMade.ContinueWith(made => frames.Post(() => audio.audioClick = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        sounds.WrongMade.ContinueWith(made => frames.Post(() => audio.audioWrong = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         sounds.MenuMusicMade.ContinueWith(made => frames.Post(() => audio.MenuMusicMade(made.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
         sounds.MatchMusicMade.ContinueWith(made => frames.Post(() => audio.musicaMundo1 = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         o.KeepAcrossLoads();

@@ -72,6 +72,9 @@ public sealed class SoundBank
     /// <summary>The splash jingle: a whoosh under a rising bell arpeggio.</summary>
     public AudioClip Splash => splash.Result;
 
+    /// <summary>The splash jingle once it is made: the splash shows its first frame without waiting for it.</summary>
+    public Task<AudioClip> SplashMade => splash;
+
     /// <summary>The menu's loop (C major, 105 BPM, 16 bars).</summary>
     public AudioClip MenuMusic => menuMusic.Result;
 
@@ -87,8 +90,12 @@ public sealed class SoundBank
     /// <summary>A button press.</summary>
     public AudioClip Click => click.Result;
 
+    public Task<AudioClip> ClickMade => click;
+
     /// <summary>The error signal.</summary>
     public AudioClip Wrong => wrong.Result;
+
+    public Task<AudioClip> WrongMade => wrong;
 
     /// <summary>A coin counted.</summary>
     public AudioClip Coin => coin.Result;
