@@ -35,9 +35,9 @@ public sealed class FaceCullingDrawingTests
         sun.Transform.Rotation = Transform.LookRotation(Vector3.UnitZ, Vector3.UnitY);
         sun.Ambient = new Color(20, 20, 20);
 
-        Part(runtime, "listed outward", new Vector3(-4.5f, 2, 0), Vector3.One, Cube(inward: false), unlit: true);
-        Part(runtime, "listed inward", new Vector3(-1.5f, 2, 0), Vector3.One, Cube(inward: true), unlit: true);
-        Part(runtime, "mirrored", new Vector3(1.5f, 2, 0), new Vector3(-1, 1, 1), Cube(inward: false), unlit: true);
+        Part(runtime, "listed outward", new Vector3(-4.5f, 2, 0), new Vector3(2), Cube(inward: false), unlit: true);
+        Part(runtime, "listed inward", new Vector3(-1.5f, 2, 0), new Vector3(2), Cube(inward: true), unlit: true);
+        Part(runtime, "mirrored", new Vector3(1.5f, 2, 0), new Vector3(-2, 2, 2), Cube(inward: false), unlit: true);
         var facingAway = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Part(runtime, "one-sided", new Vector3(-2.5f, -2, 0), Vector3.One, Primitives.Plane(2, 2), unlit: true).Transform.Rotation = facingAway;
         var plane = Primitives.Plane(2, 2);
@@ -70,29 +70,5 @@ public sealed class FaceCullingDrawingTests
         return o;
     }
 
-    /// <summary>A cube of side 2 with outward normals, its −Z face red and the rest blue, its triangles listed either way round.</summary>
-    private static Mesh Cube(bool inward)
-    {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var indices = new List<ushort>();
-        foreach (var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(normal, u);
-            var first = (ushort)positions.Count;
-            foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-            {
-                positions.Add(normal + a * u + b * v);
-                normals.Add(normal);
-                colors.Add(normal.Z < -0.5f ? Red : Blue);
-            }
-
-            ushort[] quad = inward ? [0, 2, 1, 0, 3, 2] : [0, 1, 2, 0, 2, 3];
-            foreach (var i in quad) indices.Add((ushort)(first + i));
-        }
-
-        return new Mesh("cube", [.. positions], [.. normals], new Vector2[positions.Count], [.. indices], [.. colors]);
-    }
+    private static Mesh Cube(bool inward) => TestCube.Build(normal => normal.Z < -0.5f ? Red : Blue, inward);
 }
