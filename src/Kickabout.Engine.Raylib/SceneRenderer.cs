@@ -16,7 +16,9 @@ namespace Kickabout.Engine.Raylib;
 internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDisposable
 {
     private static readonly Color NoCameraBackground = new(24, 28, 40);
-    private static readonly Comparison<MeshDraw> NearestFirst = (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+    /// <summary>Near to far; meshes at one distance keep the scene's order, so coplanar ones never swap from frame to frame.</summary>
+    private static readonly Comparison<MeshDraw> NearestFirst = (a, b) =>
+        a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Order.CompareTo(b.Order);
     private static readonly Comparison<BlendedDraw> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
     /// <summary>Fog reaches about two thirds of its strength at this share of the far plane.</summary>
@@ -53,7 +55,11 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
             var distance = Vector3.DistanceSquared(eye, world.Translation);
             var surface = renderer.Material!;
             if (IsSeeThrough(surface, frame)) blended.Add(new BlendedDraw(distance, world, renderer, null, 0));
-            else (surface.Backdrop ? backdrops : surface.Unlit ? unlitDraws : litDraws).Add(new MeshDraw(distance, world, renderer));
+            else
+            {
+                var draws = surface.Backdrop ? backdrops : surface.Unlit ? unlitDraws : litDraws;
+                draws.Add(new MeshDraw(distance, draws.Count, world, renderer));
+            }
         }
 
         litDraws.Sort(NearestFirst);
@@ -188,8 +194,8 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         shader.Draw(meshes.Get(WorldTextPictures.Quad, frame), world);
     }
 
-    /// <summary>An opaque mesh renderer with its place.</summary>
-    private readonly record struct MeshDraw(float DistanceSquared, Matrix4x4 World, MeshRenderer Renderer);
+    /// <summary>An opaque mesh renderer with its place and its rank in the scene's order.</summary>
+    private readonly record struct MeshDraw(float DistanceSquared, int Order, Matrix4x4 World, MeshRenderer Renderer);
 
     /// <summary>A see-through mesh renderer, or a world text with its picture.</summary>
     private readonly record struct BlendedDraw(float DistanceSquared, Matrix4x4 World, MeshRenderer? Renderer, WorldText? Text, uint TextTexture);
