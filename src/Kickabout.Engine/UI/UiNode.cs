@@ -49,6 +49,8 @@ public static class UiTree
             nodes.Add(new UiNode(o, rect.ComputeBox(canvasSize), alpha, interactable, blocks));
         }
 
-        foreach (var child in o.Transform.Children) Walk(child.GameObject, canvasSize, alpha, interactable, blocks, nodes);
+        // By index: a foreach over the read-only list would allocate an enumerator for every node.
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, canvasSize, alpha, interactable, blocks, nodes);
     }
 }
