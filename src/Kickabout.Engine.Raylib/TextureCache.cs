@@ -33,7 +33,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (uploaded.Version != texture.Version)
         {
             fixed (Rendering.Color* pixels = texture.Pixels) Rl.UpdateTexture(uploaded.Gpu, pixels);
-            if (texture.Smooth && !uploaded.Repainted) Rl.SetTextureFilter(uploaded.Gpu, TextureFilter.Bilinear);
+            // Its mipmaps now show the old picture: sample the full-size level alone.
+            if (texture.Smooth && !uploaded.Repainted) Rl.SetTextureFilter(uploaded.Gpu with { Mipmaps = 1 }, TextureFilter.Bilinear);
             uploaded.Repainted = true;
             uploaded.Version = texture.Version;
             uploaded.Translucent = AnyTranslucent(texture.Pixels);

@@ -35,6 +35,27 @@ public sealed class RepaintedPictureDrawingTests
         }
     }
 
+    /// <summary>A picture repainted after its first upload and drawn much smaller than it is shows its new colour, not its old mipmaps.</summary>
+    [SkippableFact]
+    public void APictureRepaintedAfterItsFirstUploadShowsTheNewPictureWhenDrawnSmall()
+    {
+        Skip.If(WindowShot.NoDisplay, "needs a display");
+        var runtime = new Runtime();
+        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
+        camera.Background = new Color(20, 20, 30);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var picture = new Texture2D("repainted", 256, 256);
+        Array.Fill(picture.Pixels, new Color(220, 40, 40));
+        var box = Box(runtime, 0, picture);
+        box.Transform.Position = new Vector3(0, 0, 60);
+        box.AddComponent<RepaintOnce>().Picture = picture;
+
+        using var shot = WindowShot.Take(runtime, frames: 6);
+
+        var seen = shot.At(camera.WorldToScreenPoint(box.Transform.Position, WindowShot.Size));
+        Assert.True(seen.G > 180 && seen.R < 90, $"the small box shows {seen}, not its repainted green");
+    }
+
     private static GameObject Box(Runtime runtime, float x, Texture2D? picture)
     {
         var o = new GameObject(runtime, "box");
@@ -52,6 +73,19 @@ public sealed class RepaintedPictureDrawingTests
         protected internal override void Update()
         {
             Array.Fill(Picture.Pixels, new Color(200, 60, 60, (byte)(100 + Runtime.Clock.FrameCount % 100)));
+            Picture.MarkChanged();
+        }
+    }
+
+    /// <summary>Paints the picture green once, on the third frame, after it has been drawn red.</summary>
+    private sealed class RepaintOnce : Component
+    {
+        public Texture2D Picture = null!;
+
+        protected internal override void Update()
+        {
+            if (Runtime.Clock.FrameCount != 3) return;
+            Array.Fill(Picture.Pixels, new Color(40, 220, 40));
             Picture.MarkChanged();
         }
     }
