@@ -58,8 +58,12 @@ internal static class StadiumStands
         Block(mesh, stand, a0, a1, 0, ParapetDepth, ParapetHeight, Trim);
         foreach (var tier in new[] { LowerTier, UpperTier })
         {
+            // A step after the first stands on the one before it: below that, its front would only be hidden.
             for (var i = 0; i < tier.Steps; i++)
-                Block(mesh, stand, a0, a1, tier.Start + i * tier.Tread, tier.Start + (i + 1) * tier.Tread, tier.Base + (i + 1) * tier.Rise, i % 2 == 0 ? Seats : Seats.Scale(0.94f));
+            {
+                var bottom = i == 0 ? 0 : tier.Base + i * tier.Rise;
+                Block(mesh, stand, a0, a1, tier.Start + i * tier.Tread, tier.Start + (i + 1) * tier.Tread, bottom, tier.Base + (i + 1) * tier.Rise, i % 2 == 0 ? Seats : Seats.Scale(0.94f));
+            }
         }
 
         Block(mesh, stand, a0, a1, LowerTier.End, BalconyFront, LowerTier.Top, Walkway);
