@@ -61,15 +61,19 @@ internal static class StadiumStands
             // A step after the first stands on the one before it: below that, its front would only be hidden.
             for (var i = 0; i < tier.Steps; i++)
             {
-                var bottom = i == 0 ? 0 : tier.Base + i * tier.Rise;
-                Block(mesh, stand, a0, a1, tier.Start + i * tier.Tread, tier.Start + (i + 1) * tier.Tread, bottom, tier.Base + (i + 1) * tier.Rise, i % 2 == 0 ? Seats : Seats.Scale(0.94f));
+                var bottom = i == 0 ? 0 : StepTop(tier, i - 1);
+                Block(mesh, stand, a0, a1, tier.Start + i * tier.Tread, tier.Start + (i + 1) * tier.Tread, bottom, StepTop(tier, i), i % 2 == 0 ? Seats : Seats.Scale(0.94f));
             }
         }
 
-        Block(mesh, stand, a0, a1, LowerTier.End, BalconyFront, LowerTier.Top, Walkway);
-        Block(mesh, stand, a0, a1, BalconyFront, UpperTier.Start, BalconyHeight, Trim);
-        Block(mesh, stand, a0, a1, UpperTier.End, Depth, stand.Roofed ? RoofedBackWallHeight : BackWallHeight, Concrete);
+        // Likewise the walkway, the balcony and the back wall stand on what is in front of them.
+        var lowerTop = StepTop(LowerTier, LowerTier.Steps - 1);
+        Block(mesh, stand, a0, a1, LowerTier.End, BalconyFront, lowerTop, LowerTier.Top, Walkway);
+        Block(mesh, stand, a0, a1, BalconyFront, UpperTier.Start, LowerTier.Top, BalconyHeight, Trim);
+        Block(mesh, stand, a0, a1, UpperTier.End, Depth, StepTop(UpperTier, UpperTier.Steps - 1), stand.Roofed ? RoofedBackWallHeight : BackWallHeight, Concrete);
     }
+
+    private static float StepTop(Tier tier, int step) => tier.Base + (step + 1) * tier.Rise;
 
     /// <summary>A sloping canopy from the back wall out over the upper tier, with a deep edge facing the pitch.</summary>
     private static void AddRoof(StadiumMesh mesh, Stand stand, float a0, float a1)
