@@ -73,8 +73,11 @@ public sealed partial class NetworkRunner
     {
         foreach (var o in stepped)
         {
-            foreach (var behaviour in o.Behaviours)
+            // By index: a foreach over the read-only list would allocate an enumerator every tick.
+            var behaviours = o.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
+                var behaviour = behaviours[i];
                 if (o.Despawning) break;
                 if (behaviour.IsActiveAndEnabled) Runtime.Lifecycle.Call(behaviour, static b => ((NetworkBehaviour)b).FixedUpdateNetwork());
             }
@@ -86,7 +89,8 @@ public sealed partial class NetworkRunner
         foreach (var o in stepped)
         {
             if (o.Despawning) continue;
-            foreach (var behaviour in o.Behaviours) behaviour.CaptureState();
+            var behaviours = o.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++) behaviours[i].CaptureState();
         }
     }
 }

@@ -18,10 +18,15 @@ internal static class ChangeNotices
         foreach (var o in scratch)
         {
             if (o.Despawning) continue;
-            foreach (var behaviour in o.Behaviours)
+            // By index: foreach over the read-only lists would allocate enumerators every tick.
+            var behaviours = o.Behaviours;
+            for (var b = 0; b < behaviours.Count; b++)
             {
-                foreach (var slot in behaviour.Layout.Notified)
+                var behaviour = behaviours[b];
+                var notified = behaviour.Layout.Notified;
+                for (var n = 0; n < notified.Count; n++)
                 {
+                    var slot = notified[n];
                     var start = behaviour.WordOffset + slot.Offset;
                     var now = o.State.AsSpan(start, slot.Words);
                     var seen = o.Notified.AsSpan(start, slot.Words);
