@@ -26,15 +26,27 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(PrefsFile.Open(Path.Combine(DataDir, "prefs.json")));
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
         Runtime.Urls.Launch = !options.Headless;
-        Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
+        // The services' database and the catalogue's records are made on workers while the window opens.
+        var services = Task.Run(() => new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
         {
             DevAccountEmail = settings.DevSignInEmail,
             DevAccountPassword = settings.DevSignInPassword,
-        });
-        GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services) { Autoplay = options.Autoplay });
-        Platform = options.Headless
-            ? new HeadlessPlatform(() => Runtime.WallClockPaced)
-            : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
+        }));
+        var catalogue = Task.Run(CatalogueContent.Build);
+        try
+        {
+            Platform = options.Headless
+                ? new HeadlessPlatform(() => Runtime.WallClockPaced)
+                : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
+        }
+        catch
+        {
+            if (services.Wait(TimeSpan.FromSeconds(10))) services.Result.Dispose();
+            throw;
+        }
+
+        Services = services.GetAwaiter().GetResult();
+        GameScenes.Register(Runtime, new SceneContext(settings, catalogue.GetAwaiter().GetResult(), Services) { Autoplay = options.Autoplay });
         Runtime.Clipboard = Platform.Clipboard;
         Runtime.Scenes.CompactsMemoryOnLoad = true;
         Runtime.Scenes.LoadScene(GameScenes.First);
