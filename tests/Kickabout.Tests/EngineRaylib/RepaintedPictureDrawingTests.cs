@@ -17,10 +17,7 @@ public sealed class RepaintedPictureDrawingTests
     public void APictureRepaintedEveryFrameLeavesTheMeshesDrawnAfterItTheirOwnLook()
     {
         Skip.If(WindowShot.NoDisplay, "needs a display");
-        var runtime = new Runtime();
-        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
-        camera.Background = new Color(20, 20, 30);
-        camera.Transform.Position = new Vector3(0, 0, -10);
+        var (runtime, camera) = Scene();
         var picture = new Texture2D("repainted", 8, 8);
         Box(runtime, -3, null);
         Box(runtime, 0, picture).AddComponent<Repaint>().Picture = picture;
@@ -40,10 +37,7 @@ public sealed class RepaintedPictureDrawingTests
     public void APictureRepaintedAfterItsFirstUploadShowsTheNewPictureWhenDrawnSmall()
     {
         Skip.If(WindowShot.NoDisplay, "needs a display");
-        var runtime = new Runtime();
-        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
-        camera.Background = new Color(20, 20, 30);
-        camera.Transform.Position = new Vector3(0, 0, -10);
+        var (runtime, camera) = Scene();
         var picture = new Texture2D("repainted", 256, 256);
         Array.Fill(picture.Pixels, new Color(220, 40, 40));
         var box = Box(runtime, 0, picture);
@@ -54,6 +48,16 @@ public sealed class RepaintedPictureDrawingTests
 
         var seen = shot.At(camera.WorldToScreenPoint(box.Transform.Position, WindowShot.Size));
         Assert.True(seen.G > 180 && seen.R < 90, $"the small box shows {seen}, not its repainted green");
+    }
+
+    /// <summary>A runtime with a camera 10 in front of the origin, looking at it over a dark background.</summary>
+    private static (Runtime Runtime, Camera Camera) Scene()
+    {
+        var runtime = new Runtime();
+        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
+        camera.Background = new Color(20, 20, 30);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return (runtime, camera);
     }
 
     private static GameObject Box(Runtime runtime, float x, Texture2D? picture)
