@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
-using Kickabout.Engine.Logging;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Net.Session;
@@ -18,7 +17,6 @@ public static class MatchFrameBench
 
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
         var headless = Measure(headless: true);
         Figures.Print(output, "match tick on the host, headless (median)", Figures.Median(headless), "ms");
         Figures.Print(output, "match tick on the host, headless (99th percentile)", Figures.Percentile(headless, 99), "ms");
@@ -38,7 +36,7 @@ public static class MatchFrameBench
         var data = Path.Combine(Path.GetTempPath(), "kickabout-bench", Guid.NewGuid().ToString("N"));
         List<string> args = ["--data-dir", data];
         if (headless) args.Add("--headless");
-        using var host = GameHost.Start(args, uncapped: true);
+        using var host = GameHost.Start(args, uncapped: true, echoLog: false);
         var feed = new InputFeed();
         var samples = new List<double>();
         var started = false;

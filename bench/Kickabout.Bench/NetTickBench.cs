@@ -23,7 +23,7 @@ public static class NetTickBench
 {
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         using var pair = BenchPair.Start(null);
         pair.Run(120, TimeSpan.FromMilliseconds(4));
         var host = new List<double>();

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
-using Kickabout.Engine.Logging;
 using Kickabout.Game.Screens.Menu;
 
 namespace Kickabout.Bench;
@@ -14,7 +13,6 @@ public static class StartupBench
 {
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
         var headless = new List<double>();
         for (var run = 0; run < 5; run++) headless.Add(TimeToMenu(headless: true).TotalMilliseconds);
         Figures.Print(output, "start-up to first menu frame, headless (median)", Figures.Median(headless), "ms");
@@ -36,7 +34,7 @@ public static class StartupBench
         var clock = Stopwatch.StartNew();
         List<string> args = ["--data-dir", data];
         if (headless) args.Add("--headless");
-        using var host = GameHost.Start(args, uncapped: true);
+        using var host = GameHost.Start(args, uncapped: true, echoLog: false);
         var feed = new InputFeed();
         var frameTimes = new List<double>();
         TimeSpan toMenu = default;

@@ -29,7 +29,8 @@ public static class ServerProgram
         }
 
         var clock = Stopwatch.StartNew();
-        Log.Open(options.DataDir is null ? null : Path.Combine(options.DataDir, "log.txt"), () => clock.Elapsed.TotalSeconds);
+        Log.Process.Clock = () => clock.Elapsed.TotalSeconds;
+        Log.Process.Open(options.DataDir is null ? null : Path.Combine(options.DataDir, "log.txt"));
         try
         {
             using var service = new SessionService(new SessionServiceOptions { Bind = options.Bind, Port = options.Port });
@@ -44,7 +45,7 @@ public static class ServerProgram
         }
         finally
         {
-            Log.Close();
+            Log.Process.Open(null);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Kickabout.Engine;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Scenes;
@@ -12,7 +13,9 @@ namespace Kickabout.Game.Audio;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public static AudioManager? Instance { get; private set; }
+    private static readonly RuntimeSlot<AudioManager> InstanceSlot = new();
+
+    public static AudioManager? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     internal readonly List<AudioSource> fxSources_ = new();
     internal readonly List<bool> fxSources_SceneDependant = new();

@@ -21,8 +21,8 @@ public sealed class RaylibPlatformTests
     public void DrawsTheLitSceneAndTheInterfaceIntoTheScreenshot()
     {
         Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
-        using var log = new LogCapture();
         var runtime = new Runtime();
+        using var log = new LogCapture(runtime);
         var camera = BuildScene(runtime);
         var path = Path.Combine(TempDir.Create(), "shots", "scene.png");
 

@@ -35,7 +35,7 @@ public sealed class UntrustedClientTests : IDisposable
     [Fact]
     public void Impossible_messages_are_neither_run_nor_passed_on_and_a_flood_of_them_is_told_in_a_few_lines()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(host.Runtime);
         var probe = On(cheat);
         for (var i = 0; i < 100; i++)
         {

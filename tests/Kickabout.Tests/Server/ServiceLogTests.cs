@@ -1,3 +1,4 @@
+using Kickabout.Engine.Logging;
 using Kickabout.Tests.Net;
 using Kickabout.Tests.Support;
 
@@ -8,7 +9,7 @@ public sealed class ServiceLogTests
     [Fact]
     public void A_flood_of_garbage_leaves_a_few_throttled_lines_of_the_network_library_and_none_of_its_own_printing()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Log.Process);
         var console = new StringWriter();
         var original = Console.Out;
         Console.SetOut(console);

@@ -46,8 +46,8 @@ public sealed class SingleSessionTests
     [Fact]
     public void The_owner_messages_run_on_the_owners_device_when_no_other_is_connected()
     {
-        using var log = new LogCapture();
         using var match = new SoloMatch(nickname: "Ana");
+        var log = match.Game.Log;
         match.Step(2);
         var gm = GameManager.Instance!;
         var player = match.Player;
