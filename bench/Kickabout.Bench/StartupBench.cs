@@ -45,7 +45,7 @@ public static class StartupBench
             host.Platform.Poll(feed, _ => { }, _ => { });
             host.Runtime.RunFrame(dt, feed, host.Platform.Draw, host.Platform.HasAudioDevice);
             host.Platform.PumpAudio(host.Runtime.Audio);
-            if (toMenu == default && Ctrl_Menu.Instance is { IsActiveAndEnabled: true } menu && menu.Runtime == host.Runtime) toMenu = clock.Elapsed;
+            if (toMenu == default && Ctrl_Menu.Instance is { IsActiveAndEnabled: true }) toMenu = clock.Elapsed;
             else if (toMenu != default) frameTimes.Add(frame.Elapsed.TotalMilliseconds);
             if (toMenu != default && frameTimes.Count >= measureMenuFrames) break;
         }

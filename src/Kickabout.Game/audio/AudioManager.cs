@@ -43,8 +43,8 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        // A live manager refuses a newcomer; one left from an abandoned runtime (an earlier test) is not live.
-        if (Instance is { GameObject.IsDestroyed: false } live && live.Runtime == Runtime) return;
+        // A live manager refuses a newcomer.
+        if (Instance is { GameObject.IsDestroyed: false }) return;
 
         Instance = this;
         musicSource_ = AddComponent<AudioSource>();

@@ -10,6 +10,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.EngineRaylib;
 
+[Collection(WindowCollection.Name)]
 public sealed class RaylibPlatformTests
 {
     private const int Width = 1280;

@@ -20,8 +20,8 @@ public class RankingTests
     {
         using var log = new LogCapture(game.Runtime);
         GameManager.Instance!.ObtRankingPaises();
-        game.Runtime.StepUntil(() => log.Texts.Any(l =>
-            l.StartsWith("Document ", StringComparison.Ordinal) || l.StartsWith("Ranking read failed", StringComparison.Ordinal)), 5);
+        game.Runtime.StepPacedUntil(() => log.Texts.Any(l =>
+            l.StartsWith("Document ", StringComparison.Ordinal) || l.StartsWith("Ranking read failed", StringComparison.Ordinal)));
         game.Runtime.Step();
     }
 

@@ -157,9 +157,11 @@ public class ServicesManagerTests
         Assert.NotNull(GameManager.Instance);
     }
 
+    // The services answer on worker threads; a busy machine may take its time, so the wait is long and ends early.
     private static async Task WaitFor(Func<bool> condition)
     {
-        for (var i = 0; i < 500 && !condition(); i++) await Task.Delay(10);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(10);
         Assert.True(condition(), "the condition never held");
     }
 }

@@ -52,6 +52,7 @@ public class StartUpScreensTests
         game.Load(SceneNames.Splash);
         game.Runtime.StepUntil(() => game.Runtime.Scenes.Active.Name == SceneNames.Menu);
         game.Runtime.Step();
+        game.Runtime.WaitForWorkers(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true });
         var audio = Kickabout.Game.Audio.AudioManager.Instance!;
         Assert.True(audio.IsMusicPlaying());
 

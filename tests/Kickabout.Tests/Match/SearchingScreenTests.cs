@@ -103,7 +103,7 @@ public sealed class SearchingScreenTests
         using var match = new SearchingScreen(GameMode.Host, service.Address, gm => (gm.modoAmigos, gm.sCodijoJuego) = (amigos, "FRND01"));
         var gm = GameManager.Instance!;
         var first = match.Spawner;
-        match.StepUntil(() => first._runner is { IsRunning: true }, 5);
+        match.Game.Runtime.StepPacedUntil(() => first._runner is { IsRunning: true });
 
         if (amigos)
         {
@@ -113,8 +113,8 @@ public sealed class SearchingScreenTests
             return;
         }
 
-        var reloaded = match.StepUntil(() => BasicSpawner.Instance is { } s && s != first, 8);
-        Assert.InRange(reloaded, 5.98, 6.1);
+        match.StepUntil(() => BasicSpawner.Instance is { } s && s != first, 8);
+        Assert.InRange(match.SinceShown, 5.98, 6.1);
         Assert.Contains(">>>>>StartVsBot", match.Game.Log.Texts);
         Assert.Equal(GameMode.Single, gm.currentGameMode);
         match.StepUntil(() => match.Spawner.lJugadores.Count == 2, 5);

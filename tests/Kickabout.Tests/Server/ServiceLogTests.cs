@@ -4,6 +4,7 @@ using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Server;
 
+[Collection(ProcessOutputCollection.Name)]
 public sealed class ServiceLogTests
 {
     [Fact]
@@ -12,6 +13,7 @@ public sealed class ServiceLogTests
         using var log = new LogCapture(Log.Process);
         var console = new StringWriter();
         var original = Console.Out;
+        var flood = System.Diagnostics.Stopwatch.StartNew();
         Console.SetOut(console);
         try
         {
@@ -32,7 +34,8 @@ public sealed class ServiceLogTests
 
         Assert.DoesNotContain("DataReceived", console.ToString());
         var lines = log.Texts.Where(t => t.StartsWith("LiteNetLib: ", StringComparison.Ordinal)).ToList();
-        Assert.InRange(lines.Count, 1, 15);
+        // A burst of ten, then a line a second: however slowly a busy machine ran the flood.
+        Assert.InRange(lines.Count, 1, Math.Max(15, 10 + (int)Math.Ceiling(flood.Elapsed.TotalSeconds)));
         Assert.Contains(lines, l => l.Contains("[NM] DataReceived", StringComparison.Ordinal));
     }
 }

@@ -13,8 +13,8 @@ public sealed class SingleSessionTests
     [Fact]
     public void A_single_match_puts_the_player_on_side_one_and_the_bot_on_side_two_and_sends_nothing()
     {
-        using var embeddedPort = new UdpClient(new IPEndPoint(IPAddress.Loopback, GameFixture.Settings.EmbeddedServicePort));
         using var match = new SoloMatch();
+        using var embeddedPort = new UdpClient(new IPEndPoint(IPAddress.Loopback, match.Game.Context.Settings.EmbeddedServicePort));
         match.Step(30);
 
         var spawner = match.Spawner;

@@ -1,5 +1,3 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Kickabout.Tests.Support
 {
     internal static class QuietLog

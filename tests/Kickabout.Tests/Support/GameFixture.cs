@@ -11,8 +11,10 @@ namespace Kickabout.Tests.Support;
 /// <summary>A headless game on a fresh runtime, with the shipped content and test settings.</summary>
 public sealed class GameFixture : IDisposable
 {
-    /// <summary>The tests' settings; their embedded session service has a port of its own, never the game's 7777.</summary>
-    public static readonly BuildSettings Settings = new()
+    /// <summary>The tests' settings; each read gives the embedded session service a free port of its own, never the game's 7777.</summary>
+    public static BuildSettings Settings => Shared with { EmbeddedServicePort = FreePort.Udp() };
+
+    private static readonly BuildSettings Shared = new()
     {
         PrefsPassword = "kickaboutx",
         PrefsSalt = "pitchsaltgoalposts",
@@ -28,7 +30,6 @@ public sealed class GameFixture : IDisposable
         CrossPromoImageUrl = "https://kickabout.test/promo.png",
         DevSignInEmail = "dev@kickabout.test",
         DevSignInPassword = "open sesame",
-        EmbeddedServicePort = FreePort.Udp(),
     };
 
     /// <param name="locale">The device's system locale, as the OS would give it.</param>

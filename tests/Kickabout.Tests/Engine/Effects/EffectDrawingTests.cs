@@ -10,6 +10,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.Engine.Effects;
 
+[Collection(WindowCollection.Name)]
 public sealed class EffectDrawingTests
 {
     private const int Width = 1280;
