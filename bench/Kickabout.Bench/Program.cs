@@ -24,6 +24,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-bandwidth"] = NetBandwidthBench.Run,
     ["net-relay"] = NetRelayBench.Run,
     ["match-frame"] = MatchFrameBench.Run,
+    ["match-host"] = MatchHostBench.Run,
     ["bot-quality"] = output => BotQualityBench.Run(output, matches),
 };
 
