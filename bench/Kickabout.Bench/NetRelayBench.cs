@@ -24,7 +24,7 @@ public static class NetRelayBench
 
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         foreach (var sessions in new[] { 50, 100, 200 }) Measure(output, sessions);
     }
 

@@ -26,7 +26,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
     /// <summary>How fast the heading is turned toward, as a share of the way per second.</summary>
     public float RotationSpeed { get; set; } = 15f;
 
-    [Networked]
+    [Networked(Slot = 0)]
     public Vector3 Velocity
     {
         get => GetVector();
@@ -34,7 +34,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
     }
 
     /// <summary>The replicated rotation; writing it turns the object at once.</summary>
-    [Networked]
+    [Networked(Slot = 1)]
     public Quaternion Rotation
     {
         get => GetRotation();
@@ -47,7 +47,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
 
     public bool IsGrounded => Body.IsGrounded;
 
-    [Networked]
+    [Networked(Slot = 2)]
     private Vector3 Position
     {
         get => GetVector();

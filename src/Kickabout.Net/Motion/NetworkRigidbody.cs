@@ -15,7 +15,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
     public Rigidbody? Body { get; private set; }
 
     /// <summary>The host's velocity of the body, as last received here.</summary>
-    [Networked]
+    [Networked(Slot = 0)]
     public Vector3 Velocity
     {
         get => GetVector();
@@ -23,21 +23,21 @@ public sealed class NetworkRigidbody : NetworkBehaviour
     }
 
     /// <summary>The host's spin of the body, as last received here.</summary>
-    [Networked]
+    [Networked(Slot = 1)]
     public Vector3 AngularVelocity
     {
         get => GetVector();
         private set => SetVector(value);
     }
 
-    [Networked]
+    [Networked(Slot = 2)]
     private Vector3 Position
     {
         get => GetVector();
         set => SetVector(value);
     }
 
-    [Networked]
+    [Networked(Slot = 3)]
     private Quaternion Rotation
     {
         get => GetRotation();

@@ -58,8 +58,8 @@ public sealed class PracticeControlTests
     [Fact]
     public void Running_into_the_ball_sends_it_on_like_a_firm_touch_with_a_hit_sound()
     {
-        using var log = new LogCapture();
         using var pitch = new PracticePitch();
+        var log = pitch.Game.Log;
         var ball = pitch.Ball;
         var hits = SoundBank.Instance.BallHits.Sum(MatchScreen.Playing);
         pitch.Feed.Press(Key.Right);

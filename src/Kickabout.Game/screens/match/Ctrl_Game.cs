@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine;
 using Kickabout.Engine.Animation;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
@@ -20,7 +21,9 @@ namespace Kickabout.Game.Screens.Match;
 /// </summary>
 public sealed partial class Ctrl_Game : Component, IPitchScreen
 {
-    public static Ctrl_Game? Instance { get; private set; }
+    private static readonly RuntimeSlot<Ctrl_Game> InstanceSlot = new();
+
+    public static Ctrl_Game? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public List<UiText> lTxtGoles = [];
     public List<UiImage> lImgEquipos = [];

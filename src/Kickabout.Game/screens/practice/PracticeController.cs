@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kickabout.Engine;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
@@ -18,7 +19,9 @@ namespace Kickabout.Game.Screens.Practice;
 /// </summary>
 public sealed class PracticeController : Component, IPitchScreen
 {
-    public static PracticeController? Instance { get; private set; }
+    private static readonly RuntimeSlot<PracticeController> InstanceSlot = new();
+
+    public static PracticeController? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public UiText? txtNombre;
     public UiText? txtGoles;
