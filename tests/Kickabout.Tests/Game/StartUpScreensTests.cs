@@ -54,7 +54,8 @@ public class StartUpScreensTests
         game.Runtime.Step();
         game.Runtime.WaitForWorkers(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true });
         var audio = Kickabout.Game.Audio.AudioManager.Instance!;
-        Assert.True(audio.IsMusicPlaying());
+        // The menu loop is synthesized on a worker and joins the menu once it is made.
+        game.Runtime.StepPacedUntil(audio.IsMusicPlaying, 30);
 
         GameObject.Find("MenuCanvas/Play")!.GetComponent<UiButton>()!.Click();
         Assert.Equal(SceneNames.Menu, game.Runtime.Scenes.Active.Name);
