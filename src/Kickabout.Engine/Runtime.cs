@@ -30,6 +30,7 @@ public sealed class Runtime
         Timers = new TimerCalls(Clock, Lifecycle);
         Input = new InputState();
         Pointer = new UiPointer(this);
+        Focus = new UiFocus(this);
         Audio = new AudioMixer(this);
         PrefsFile = prefs ?? PrefsFile.InMemory();
         Prefs = new PlainPrefs(PrefsFile);
@@ -54,6 +55,12 @@ public sealed class Runtime
     public InputState Input { get; }
 
     public UiPointer Pointer { get; }
+
+    /// <summary>The actions the game defines (run, dash, back …) with their keys, gamepad and on-screen bindings.</summary>
+    public InputActions Actions { get; } = new();
+
+    /// <summary>The keys' and gamepad's way through the interface: the focus ring, its moves, confirm and back.</summary>
+    public UiFocus Focus { get; }
 
     public AudioMixer Audio { get; }
 
@@ -95,7 +102,7 @@ public sealed class Runtime
     public void RemoveTickSystem(ITickSystem system) => tickSystems.Remove(system);
 
     /// <summary>
-    /// Runs one frame: input, work posted from other threads, due scene loads, Update, sequences and timer calls, fixed ticks,
+    /// Runs one frame: input (the pointer, the actions, the focus ring), work posted from other threads, due scene loads, Update, sequences and timer calls, fixed ticks,
     /// LateUpdate, drawing, end-of-frame sequences, destruction, and audio when there is no device.
     /// </summary>
     public void RunFrame(float deltaTime, InputFeed feed, Action<Runtime>? draw = null, bool audioDevice = false)
@@ -104,6 +111,8 @@ public sealed class Runtime
         Clock.Advance(deltaTime);
         Input.Apply(feed);
         Pointer.Process(Input);
+        Actions.Update(Input);
+        Focus.Process(Input);
         DeepLinks.RaiseArrived();
         MainThread.RunPending(Lifecycle);
         Scenes.RunDueLoads();
