@@ -63,13 +63,14 @@ public sealed class UiFocus
         var nodes = UiTree.Collect(runtime, input.ScreenSize);
         var scope = TopScope(nodes, out var scopeIndex);
         Scope = scope;
-        var wasShown = RingShown;
-        RingShown = true;
         if (scope is null)
         {
             Unmark();
             return;
         }
+
+        var wasShown = RingShown;
+        RingShown = true;
 
         if (backed)
         {
