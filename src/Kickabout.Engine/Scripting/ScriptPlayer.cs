@@ -73,7 +73,8 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, Runtime runtim
                 feed.TypedText += type.Text;
                 break;
             case HoldStep hold:
-                Log.Info($"{where}: hold {hold.Action} for {hold.Seconds.ToString(CultureInfo.InvariantCulture)} s");
+                var value = hold.Value == Vector2.Zero ? "" : string.Create(CultureInfo.InvariantCulture, $" {hold.Value.X},{hold.Value.Y}");
+                Log.Info($"{where}: hold {hold.Action}{value} for {hold.Seconds.ToString(CultureInfo.InvariantCulture)} s");
                 var action = runtime.Actions[hold.Action];
                 action.Hold(hold.Value);
                 holds.Add((action, now + hold.Seconds));
