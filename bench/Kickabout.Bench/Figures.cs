@@ -17,4 +17,9 @@ public static class Figures
 
     public static void Print(TextWriter output, string name, double value, string unit) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-48} {value,12:0.000} {unit}"));
+
+    /// <summary>A figure beside the reference's from the same run, and how many times the reference it is.</summary>
+    public static void Compare(TextWriter output, string name, double value, double reference, string unit) =>
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name,-48} {value,12:0.000} {unit}   reference {reference,9:0.000} {unit}   ratio {value / reference,6:0.00}"));
 }

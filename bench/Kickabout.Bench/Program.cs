@@ -1,4 +1,19 @@
 using Kickabout.Bench;
+using Kickabout.Bench.Children;
+
+// A measured run in a process of its own, started by a benchmark below.
+if (args is ["--child", var child, .. var childArgs])
+{
+    Action<string[]> runChild = child switch
+    {
+        "match" => MatchRun.Run,
+        "startup" => StartupRun.Run,
+        "reference" => ReferenceWindow.Run,
+        _ => throw new ArgumentException($"Unknown child run \"{child}\"."),
+    };
+    runChild(childArgs);
+    return 0;
+}
 
 // Prints the figures of every benchmark, or of those named on the command line; "--matches N" sets how many
 // matches bot-quality plays.
@@ -24,7 +39,9 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-bandwidth"] = NetBandwidthBench.Run,
     ["net-relay"] = NetRelayBench.Run,
     ["match-frame"] = MatchFrameBench.Run,
+    ["memory"] = MemoryBench.Run,
     ["bot-quality"] = output => BotQualityBench.Run(output, matches),
+    ["server-additions"] = ServerAdditionsBench.Run,
 };
 
 var chosen = names.Count == 0 ? benches.Keys.ToArray() : names.ToArray();

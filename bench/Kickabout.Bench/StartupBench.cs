@@ -1,65 +1,50 @@
-using System.Diagnostics;
-using Kickabout.Engine.Core;
-using Kickabout.Engine.Input;
-using Kickabout.Engine.Logging;
-using Kickabout.Game.Screens.Menu;
+using Kickabout.Bench.Children;
 
 namespace Kickabout.Bench;
 
 /// <summary>
-/// Start-up to the first menu frame: headless, where the splash and loading screens are stepped as
-/// fast as possible (the start-up's own cost), and in a window in real time when a display exists.
+/// Launches of the game, each a process of its own, to its first menu frame: with a new data folder (cold) and with
+/// one a launch has used before, beside the trivial Raylib-cs program's launch to its first frame from the same run.
+/// In a window the splash and loading screens play their fixed animation; the figure that counts is the time beyond it.
 /// </summary>
 public static class StartupBench
 {
+    private const int Launches = 3;
+
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
-        var headless = new List<double>();
-        for (var run = 0; run < 5; run++) headless.Add(TimeToMenu(headless: true).TotalMilliseconds);
-        Figures.Print(output, "start-up to first menu frame, headless (median)", Figures.Median(headless), "ms");
+        var window = Environment.GetEnvironmentVariable("DISPLAY") is not null;
+        var mode = window ? "window" : "headless";
+        if (!window) output.WriteLine("no display: headless launches only");
 
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-        {
-            output.WriteLine("no display: the window figures are skipped");
-            return;
-        }
+        // The first launch fills the machine's disk caches; it is not counted.
+        Launch(mode, NewDataFolder());
+        var reference = window ? Median(Enumerable.Range(0, Launches).Select(_ => ChildRun.Start("reference", "4x", "0", "1").ReadyAfterMs)) : double.NaN;
 
-        var window = TimeToMenu(headless: false, measureMenuFrames: 300, output);
-        Figures.Print(output, "start-up to first menu frame, window", window.TotalMilliseconds, "ms");
-        output.WriteLine("(the window figure includes the splash and loading screens' own 5.6 s of animation)");
+        var cold = Enumerable.Range(0, Launches).Select(_ => Launch(mode, NewDataFolder())).ToArray();
+        var used = NewDataFolder();
+        Launch(mode, used);
+        var again = Enumerable.Range(0, Launches).Select(_ => Launch(mode, used)).ToArray();
+
+        Report(output, $"{mode}, new data folder", cold, reference);
+        Report(output, $"{mode}, data folder used before", again, reference);
+        if (window) Figures.Print(output, "reference: launch to first frame (median)", reference, "ms");
     }
 
-    private static TimeSpan TimeToMenu(bool headless, int measureMenuFrames = 0, TextWriter? output = null)
+    private static void Report(TextWriter output, string what, ChildRun[] runs, double reference)
     {
-        var data = Path.Combine(Path.GetTempPath(), "kickabout-bench", Guid.NewGuid().ToString("N"));
-        var clock = Stopwatch.StartNew();
-        List<string> args = ["--data-dir", data];
-        if (headless) args.Add("--headless");
-        using var host = GameHost.Start(args, uncapped: true);
-        var feed = new InputFeed();
-        var frameTimes = new List<double>();
-        TimeSpan toMenu = default;
-        while (true)
-        {
-            var dt = host.Platform.NextFrame();
-            var frame = Stopwatch.StartNew();
-            host.Platform.Poll(feed, _ => { }, _ => { });
-            host.Runtime.RunFrame(dt, feed, host.Platform.Draw, host.Platform.HasAudioDevice);
-            host.Platform.PumpAudio(host.Runtime.Audio);
-            if (toMenu == default && Ctrl_Menu.Instance is { IsActiveAndEnabled: true } menu && menu.Runtime == host.Runtime) toMenu = clock.Elapsed;
-            else if (toMenu != default) frameTimes.Add(frame.Elapsed.TotalMilliseconds);
-            if (toMenu != default && frameTimes.Count >= measureMenuFrames) break;
-        }
-
-        if (output is not null && frameTimes.Count > 0)
-        {
-            Figures.Print(output, "menu frame cost, window, uncapped (median)", Figures.Median(frameTimes), "ms");
-            Figures.Print(output, "menu frame cost, window, uncapped (99th percentile)", Figures.Percentile(frameTimes, 99), "ms");
-        }
-
-        foreach (var o in host.Runtime.Scenes.Persistent.Roots.ToArray()) GameObject.Destroy(o);
-        host.Runtime.RunFrame(1 / 60f, feed);
-        return toMenu;
+        output.WriteLine($"{what} ({Launches} launches, medians):");
+        Figures.Print(output, "  launch to first drawn frame", Median(runs.Select(r => r["first-frame-ms"])), "ms");
+        Figures.Print(output, "  launch to first menu frame", Median(runs.Select(r => r.ReadyAfterMs)), "ms");
+        Figures.Print(output, "  splash and loading animation as played", Median(runs.Select(r => r["game-clock-ms"])), "ms");
+        var beyond = Median(runs.Select(r => r.ReadyAfterMs - r["game-clock-ms"]));
+        if (double.IsNaN(reference)) Figures.Print(output, "  beyond the animation", beyond, "ms");
+        else Figures.Compare(output, "  beyond the animation", beyond, reference, "ms");
     }
+
+    private static ChildRun Launch(string mode, string data) => ChildRun.Start("startup", mode, data);
+
+    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "kickabout-bench", Guid.NewGuid().ToString("N"));
+
+    private static double Median(IEnumerable<double> values) => Figures.Median(values.ToArray());
 }

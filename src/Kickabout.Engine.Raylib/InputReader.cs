@@ -78,9 +78,10 @@ internal sealed class InputReader
     private static void ReadGamepad(GamepadFeed pad)
     {
         pad.Clear();
-        var slot = Enumerable.Range(0, GamepadSlots).FirstOrDefault(i => Rl.IsGamepadAvailable(i), -1);
-        pad.Connected = slot >= 0;
-        if (slot < 0) return;
+        var slot = 0;
+        while (slot < GamepadSlots && !Rl.IsGamepadAvailable(slot)) slot++;
+        pad.Connected = slot < GamepadSlots;
+        if (!pad.Connected) return;
         foreach (var (raylibButton, button) in PadButtons)
         {
             if (Rl.IsGamepadButtonDown(slot, raylibButton)) pad.Press(button);

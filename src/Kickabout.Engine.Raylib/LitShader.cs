@@ -9,8 +9,8 @@ internal readonly record struct SceneLighting(
     Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient, Vector3 ViewPosition, Vector3 FogColor, float FogDistance);
 
 /// <summary>
-/// The compiled lit shader, drawing meshes straight from their vertex arrays: the program stays bound
-/// for the whole pass and surface settings are sent only when they change, which keeps each draw
+/// One compiled variant of the mesh shader, drawing meshes straight from their vertex arrays: the program stays
+/// bound for its group of draws and surface settings are sent only when they change, which keeps each draw
 /// cheap on a software renderer.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -28,14 +28,17 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogColor;
     private readonly int fogDistance;
     private readonly int shininess;
-    private readonly int unlit;
+    private readonly int frontIsOutside;
     private Matrix4x4 viewProjection;
     private Surface? sent;
+    private bool? sentFacing;
 
-    public LitShader()
+    /// <param name="lit">Lit by the scene's light, with fog; otherwise drawn in its own colours.</param>
+    /// <param name="cutOut">Leaves out nearly transparent fragments (for see-through surfaces only).</param>
+    public LitShader(bool lit, bool cutOut)
     {
-        shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("The lit shader did not compile.");
+        shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lit, cutOut));
+        if (shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("A mesh shader did not compile.");
         mvp = Rl.GetShaderLocation(shader, "mvp");
         model = Rl.GetShaderLocation(shader, "matModel");
         normalMatrix = Rl.GetShaderLocation(shader, "matNormal");
@@ -48,7 +51,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogColor = Rl.GetShaderLocation(shader, "fogColor");
         fogDistance = Rl.GetShaderLocation(shader, "fogDistance");
         shininess = Rl.GetShaderLocation(shader, "shininess");
-        unlit = Rl.GetShaderLocation(shader, "unlit");
+        frontIsOutside = Rl.GetShaderLocation(shader, "frontIsOutside");
     }
 
     /// <summary>Binds the program for a pass drawn with rlgl's current view and projection.</summary>
@@ -66,16 +69,24 @@ internal sealed unsafe class LitShader : IDisposable
         Set(picture, 0, ShaderUniformDataType.Int);
         Rlgl.ActiveTextureSlot(0);
         sent = null;
+        sentFacing = null;
     }
 
-    public void SetSurface(Color color, uint textureId, bool isUnlit, float highlightExponent)
+    public void SetSurface(Color color, uint textureId, float highlightExponent)
     {
         var last = sent;
         if (last?.Color != color) Set(tint, new Vector4(color.R, color.G, color.B, color.A) / 255f, ShaderUniformDataType.Vec4);
         if (last?.TextureId != textureId) Rlgl.EnableTexture(textureId);
-        if (last?.Unlit != isUnlit) Set(unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
         if (last?.Shininess != highlightExponent) Set(shininess, highlightExponent, ShaderUniformDataType.Float);
-        sent = new Surface(color, textureId, isUnlit, highlightExponent);
+        sent = new Surface(color, textureId, highlightExponent);
+    }
+
+    /// <summary>Which winding on screen shows a mesh's outside, so a two-sided surface is lit on the side seen.</summary>
+    public void SetFacing(bool frontFacesOutside)
+    {
+        if (sentFacing == frontFacesOutside) return;
+        Set(frontIsOutside, frontFacesOutside ? 1 : 0, ShaderUniformDataType.Int);
+        sentFacing = frontFacesOutside;
     }
 
     /// <summary>Draws a mesh placed by a System.Numerics (row-vector) world matrix.</summary>
@@ -101,5 +112,5 @@ internal sealed unsafe class LitShader : IDisposable
     private static void Set<T>(int location, T value, ShaderUniformDataType type = ShaderUniformDataType.Vec3)
         where T : unmanaged => Rlgl.SetUniform(location, &value, (int)type, 1);
 
-    private readonly record struct Surface(Color Color, uint TextureId, bool Unlit, float Shininess);
+    private readonly record struct Surface(Color Color, uint TextureId, float Shininess);
 }

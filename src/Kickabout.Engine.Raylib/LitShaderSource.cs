@@ -1,8 +1,10 @@
 namespace Kickabout.Engine.Raylib;
 
 /// <summary>
-/// The one shader every mesh is drawn with: a soft wrapped diffuse from the sun, a sky-and-ground
-/// ambient, an optional highlight, vertex colours, tint and picture, and a gentle fog.
+/// The shaders meshes are drawn with, one source in four variants: lit or unlit, and with or without cutting out
+/// the fragments that a see-through surface leaves empty. The lit ones give a soft wrapped diffuse from the sun, a
+/// sky-and-ground ambient, an optional highlight, vertex colours, tint and picture, and a gentle fog worked out per
+/// vertex. Opaque surfaces never cut out, so the rasteriser can reject hidden fragments before shading them.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -16,11 +18,16 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPosition;
+        uniform float fogDistance;
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out float fragFog;
+
+        const float fogStrength = 0.75;
 
         void main()
         {
@@ -28,16 +35,18 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
+            vec3 toEye = viewPosition - fragPosition;
+            fragFog = fogStrength * (1.0 - exp(-dot(toEye, toEye) / (fogDistance * fogDistance)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    private const string Fragment = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in float fragFog;
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -46,55 +55,51 @@ internal static class LitShaderSource
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        uniform float fogDistance;
         uniform float shininess;       // highlight exponent, 0 for none
-        uniform int unlit;
+        uniform int frontIsOutside;    // which winding on screen shows a mesh's outside
 
         out vec4 finalColor;
 
         const vec3 skyTint = vec3(0.90, 0.97, 1.12);
         const vec3 groundTint = vec3(1.10, 0.98, 0.86);
-        const float fogStrength = 0.75;
         const float highlightStrength = 0.35;
 
-        // Rolls bright values off smoothly instead of clipping them flat.
+        // Rolls bright values off smoothly above 0.8 towards 1.0 instead of clipping them flat.
         vec3 softClip(vec3 c)
         {
             vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            return min(c, 0.8) + 0.2 * over / (over + 0.2);
         }
 
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef CUT_OUT
             if (surface.a < 0.004) discard;
-            if (unlit != 0)
-            {
-                finalColor = surface;
-                return;
-            }
-
-            vec3 toEye = viewPosition - fragPosition;
-            float eyeDistance = length(toEye);
-            vec3 V = toEye / max(eyeDistance, 1e-4);
+        #endif
+        #ifdef LIT
             vec3 N = normalize(fragNormal);
-            // Light the side that faces the eye, whatever the triangle's winding.
-            vec3 face = cross(dFdx(fragPosition), dFdy(fragPosition));
-            if (dot(face, V) < 0.0) face = -face;
-            if (dot(N, face) < 0.0) N = -N;
-
+            // A two-sided surface seen from behind is lit on the side that faces the eye.
+            if (gl_FrontFacing != (frontIsOutside != 0)) N = -N;
             vec3 L = -lightDirection;
-            float wrapped = dot(N, L) * 0.5 + 0.5;
+            float facing = dot(N, L);
+            float wrapped = facing * 0.5 + 0.5;
             vec3 sky = ambientColor * mix(groundTint, skyTint, N.y * 0.5 + 0.5);
             vec3 color = surface.rgb * (sky + lightColor * wrapped * wrapped);
-            if (shininess > 0.0 && dot(N, L) > 0.0)
+            if (shininess > 0.0 && facing > 0.0)
             {
-                vec3 H = normalize(L + V);
+                vec3 H = normalize(L + normalize(viewPosition - fragPosition));
                 color += lightColor * highlightStrength * pow(max(dot(N, H), 0.0), shininess);
             }
 
-            float fog = 1.0 - exp(-(eyeDistance * eyeDistance) / (fogDistance * fogDistance));
-            finalColor = vec4(mix(softClip(color), fogColor, fog * fogStrength), surface.a);
+            finalColor = vec4(mix(softClip(color), fogColor, fragFog), surface.a);
+        #else
+            finalColor = surface;
+        #endif
         }
         """;
+
+    /// <summary>The fragment shader of a variant.</summary>
+    public static string FragmentFor(bool lit, bool cutOut) =>
+        "#version 330\n" + (lit ? "#define LIT\n" : "") + (cutOut ? "#define CUT_OUT\n" : "") + Fragment;
 }

@@ -3,7 +3,10 @@ using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>Engine meshes uploaded once to vertex buffers.</summary>
+/// <summary>
+/// Engine meshes uploaded once to vertex buffers, each triangle wound counter-clockwise seen from the side its
+/// vertex normals point to, whatever order the mesh lists it in, so culling keeps the outside.
+/// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private readonly GpuCache<Mesh, Raylib_cs.Mesh> cache = new(Upload, Rl.UnloadMesh);
@@ -28,8 +31,21 @@ internal sealed class MeshCache : IDisposable
         var colors = gpu.ColorsAs<Color>();
         if (mesh.Colors is { } vertexColors) vertexColors.CopyTo(colors);
         else colors.Fill(Color.White);
-        mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
+        OutwardWinding(mesh, gpu.IndicesAs<ushort>());
         Rl.UploadMesh(ref gpu, false);
         return gpu;
+    }
+
+    private static void OutwardWinding(Mesh mesh, Span<ushort> indices)
+    {
+        mesh.Indices.CopyTo(indices);
+        var p = mesh.Positions;
+        var n = mesh.Normals;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
+            if (Vector3.Dot(face, n[a] + n[b] + n[c]) < 0f) (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
+        }
     }
 }

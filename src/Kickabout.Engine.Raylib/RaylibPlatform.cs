@@ -6,7 +6,10 @@ using Raylib_cs;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>A desktop window on raylib: input, the lit 3D scene, the interface on top, screenshots and sound.</summary>
+/// <summary>
+/// A desktop window on raylib: input, the lit 3D scene (multisampled as the anti-aliasing setting asks), the interface
+/// on top, screenshots and sound.
+/// </summary>
 public sealed class RaylibPlatform : IPlatform
 {
     private const float FirstFrameTime = 1f / 60f;
@@ -19,6 +22,8 @@ public sealed class RaylibPlatform : IPlatform
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly AudioOutput? audio;
+    private readonly MultisampleTarget? multisampled;
+    private readonly AntiAliasingChoice antiAliasing = new();
     private string? screenshotPath;
     private long frame;
     private bool disposed;
@@ -26,7 +31,7 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(RaylibPlatformOptions options)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Rl.SetWindowMinSize(480, 270);
@@ -41,6 +46,7 @@ public sealed class RaylibPlatform : IPlatform
             texts = new UiTextPainter(font);
             scene = new SceneRenderer(textures, font);
             ui = new UiRenderer(new UiImagePainter(textures), texts, new UiParticlePainter(textures));
+            multisampled = MultisampleTarget.TryCreate();
             if (options.OpenAudio) audio = AudioOutput.TryOpen();
         }
         catch
@@ -63,10 +69,16 @@ public sealed class RaylibPlatform : IPlatform
     public void Draw(Runtime runtime)
     {
         frame++;
-        var screenSize = new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        var (width, height) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        var setting = runtime.Render.AntiAliasing;
+        if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime());
+        var samples = antiAliasing.SamplesFor(setting);
         Rl.BeginDrawing();
+        var sampled = samples > 1 && multisampled?.Begin(samples, width, height) == true;
+        if (!sampled) multisampled?.Release();
         scene.Draw(runtime, frame);
-        ui.Draw(runtime, screenSize, frame);
+        if (sampled) multisampled!.ResolveToWindow();
+        ui.Draw(runtime, new Vector2(width, height), frame);
         if (screenshotPath is { } path)
         {
             screenshotPath = null;
@@ -89,6 +101,7 @@ public sealed class RaylibPlatform : IPlatform
         if (disposed) return;
         disposed = true;
         audio?.Dispose();
+        multisampled?.Dispose();
         scene.Dispose();
         font.Dispose();
         textures.Dispose();

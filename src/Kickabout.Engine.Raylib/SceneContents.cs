@@ -1,4 +1,3 @@
-using Kickabout.Engine.Core;
 using Kickabout.Engine.Effects;
 using Kickabout.Engine.Rendering;
 
@@ -31,27 +30,32 @@ internal sealed class SceneContents
         ParticleSystems.Clear();
         Trails.Clear();
         WorldTexts.Clear();
-        foreach (var component in runtime.Scenes.FindObjectsOfType<Component>())
+        var scenes = runtime.Scenes;
+        foreach (var renderer in scenes.FindObjectsOfType<MeshRenderer>())
         {
-            if (!component.IsActiveAndEnabled) continue;
-            switch (component)
-            {
-                case MeshRenderer { Mesh.TriangleCount: > 0, Material: not null } renderer:
-                    Renderers.Add(renderer);
-                    break;
-                case Light light when Light is null:
-                    Light = light;
-                    break;
-                case ParticleSystem particles:
-                    ParticleSystems.Add(particles);
-                    break;
-                case TrailRenderer trail:
-                    Trails.Add(trail);
-                    break;
-                case WorldText { Text.Length: > 0, FontSize: > 0 } text:
-                    WorldTexts.Add(text);
-                    break;
-            }
+            if (renderer is { Enabled: true, Mesh.TriangleCount: > 0, Material: not null }) Renderers.Add(renderer);
+        }
+
+        foreach (var light in scenes.FindObjectsOfType<Light>())
+        {
+            if (!light.Enabled) continue;
+            Light = light;
+            break;
+        }
+
+        foreach (var particles in scenes.FindObjectsOfType<ParticleSystem>())
+        {
+            if (particles.Enabled) ParticleSystems.Add(particles);
+        }
+
+        foreach (var trail in scenes.FindObjectsOfType<TrailRenderer>())
+        {
+            if (trail.Enabled) Trails.Add(trail);
+        }
+
+        foreach (var text in scenes.FindObjectsOfType<WorldText>())
+        {
+            if (text is { Enabled: true, Text.Length: > 0, FontSize: > 0 }) WorldTexts.Add(text);
         }
     }
 }

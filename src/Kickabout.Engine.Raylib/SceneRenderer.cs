@@ -8,24 +8,35 @@ using Material = Kickabout.Engine.Rendering.Material;
 namespace Kickabout.Engine.Raylib;
 
 /// <summary>
-/// Draws the scenes' meshes from the main camera with the lit shader: opaque ones first, then those
-/// with a see-through tint or picture and the world texts, far to near, without writing depth; then
-/// particles and trails.
+/// Draws the scenes' meshes from the main camera: the opaque lit ones near to far, then the opaque unlit ones, then
+/// the backdrop (the sky) where nothing else was drawn, each group with its own shader and with the far sides of
+/// closed meshes culled; then those with a see-through tint or picture and the world texts, far to near, two-sided,
+/// without writing depth; then particles and trails.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDisposable
 {
     private static readonly Color NoCameraBackground = new(24, 28, 40);
+    /// <summary>Near to far; meshes at one distance keep the scene's order, so coplanar ones never swap from frame to frame.</summary>
+    private static readonly Comparison<MeshDraw> NearestFirst = (a, b) =>
+        a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Order.CompareTo(b.Order);
     private static readonly Comparison<BlendedDraw> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
     /// <summary>Fog reaches about two thirds of its strength at this share of the far plane.</summary>
     private const float FogReach = 0.5f;
 
-    private readonly LitShader shader = new();
+    private readonly LitShader litOpaque = new(lit: true, cutOut: false);
+    private readonly LitShader unlitOpaque = new(lit: false, cutOut: false);
+    private readonly LitShader litSeeThrough = new(lit: true, cutOut: true);
+    private readonly LitShader unlitSeeThrough = new(lit: false, cutOut: true);
     private readonly MeshCache meshes = new();
     private readonly SceneContents contents = new();
+    private readonly List<MeshDraw> litDraws = new();
+    private readonly List<MeshDraw> unlitDraws = new();
+    private readonly List<MeshDraw> backdrops = new();
     private readonly List<BlendedDraw> blended = new();
     private readonly EffectRenderer effects = new(textures);
     private readonly WorldTextPictures texts = new(font);
+    private readonly FaceCulling culling = new();
 
     /// <summary>Clears to the camera's background and draws the meshes; without a camera it only clears.</summary>
     public void Draw(Runtime runtime, long frame)
@@ -37,32 +48,32 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         if (camera is null) return;
 
         BeginCamera(camera);
-        shader.Begin(LightingFor(camera, contents.Light));
-        Rlgl.DisableBackfaceCulling();
         var eye = camera.Transform.Position;
         foreach (var renderer in contents.Renderers)
         {
             var world = renderer.Transform.WorldMatrix;
-            if (IsSeeThrough(renderer.Material!, frame)) blended.Add(new BlendedDraw(Vector3.DistanceSquared(eye, world.Translation), world, renderer, null, 0));
-            else Draw(renderer, world, frame);
-        }
-
-        if (blended.Count > 0)
-        {
-            blended.Sort(FarthestFirst);
-            Rlgl.DisableDepthMask();
-            foreach (var draw in blended)
+            var distance = Vector3.DistanceSquared(eye, world.Translation);
+            var surface = renderer.Material!;
+            if (IsSeeThrough(surface, frame)) blended.Add(new BlendedDraw(distance, world, renderer, null, 0));
+            else
             {
-                if (draw.Renderer is { } renderer) Draw(renderer, draw.World, frame);
-                else DrawText(draw.Text!, draw.TextTexture, draw.World, frame);
+                var draws = surface.Backdrop ? backdrops : surface.Unlit ? unlitDraws : litDraws;
+                draws.Add(new MeshDraw(distance, draws.Count, world, renderer));
             }
-
-            Rlgl.EnableDepthMask();
-            blended.Clear();
         }
 
-        Rlgl.EnableBackfaceCulling();
-        shader.End();
+        litDraws.Sort(NearestFirst);
+        unlitDraws.Sort(NearestFirst);
+        var lighting = LightingFor(camera, contents.Light);
+        DrawOpaque(litOpaque, litDraws, lighting, frame);
+        DrawOpaque(unlitOpaque, unlitDraws, lighting, frame);
+        foreach (var backdrop in backdrops) DrawOpaque(backdrop.Renderer.Material!.Unlit ? unlitOpaque : litOpaque, backdrop, lighting, frame);
+        DrawBlended(lighting, frame);
+        litDraws.Clear();
+        unlitDraws.Clear();
+        backdrops.Clear();
+
+        culling.Restore();
         effects.Draw(contents.ParticleSystems, contents.Trails, camera, frame);
         Rl.EndMode3D();
         meshes.DropUnused(frame);
@@ -71,7 +82,10 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
 
     public void Dispose()
     {
-        shader.Dispose();
+        litOpaque.Dispose();
+        unlitOpaque.Dispose();
+        litSeeThrough.Dispose();
+        unlitSeeThrough.Dispose();
         meshes.Dispose();
         texts.Dispose();
     }
@@ -103,11 +117,53 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     private bool IsSeeThrough(Material surface, long frame) =>
         surface.Color.A < 255 || (surface.Texture is { } picture && textures.Get(picture, frame).Translucent);
 
-    private void Draw(MeshRenderer renderer, in Matrix4x4 world, long frame)
+    private void DrawOpaque(LitShader shader, List<MeshDraw> draws, in SceneLighting lighting, long frame)
+    {
+        if (draws.Count == 0) return;
+        shader.Begin(lighting);
+        foreach (var draw in draws) Draw(shader, draw.Renderer, draw.World, frame, twoSided: draw.Renderer.Mesh!.TwoSided);
+        shader.End();
+    }
+
+    private void DrawOpaque(LitShader shader, in MeshDraw draw, in SceneLighting lighting, long frame)
+    {
+        shader.Begin(lighting);
+        Draw(shader, draw.Renderer, draw.World, frame, twoSided: draw.Renderer.Mesh!.TwoSided);
+        shader.End();
+    }
+
+    /// <summary>See-through meshes and world texts, far to near, both sides, testing depth without writing it.</summary>
+    private void DrawBlended(in SceneLighting lighting, long frame)
+    {
+        if (blended.Count == 0) return;
+        blended.Sort(FarthestFirst);
+        Rlgl.DisableDepthMask();
+        LitShader? bound = null;
+        foreach (var draw in blended)
+        {
+            var shader = (draw.Renderer?.Material!.Unlit ?? draw.Text!.Unlit) ? unlitSeeThrough : litSeeThrough;
+            if (shader != bound)
+            {
+                bound?.End();
+                shader.Begin(lighting);
+                bound = shader;
+            }
+
+            if (draw.Renderer is { } renderer) Draw(shader, renderer, draw.World, frame, twoSided: true);
+            else DrawText(shader, draw.TextTexture, draw.World, frame);
+        }
+
+        bound?.End();
+        Rlgl.EnableDepthMask();
+        blended.Clear();
+    }
+
+    private void Draw(LitShader shader, MeshRenderer renderer, in Matrix4x4 world, long frame, bool twoSided)
     {
         var surface = renderer.Material!;
         var texture = surface.Texture is { } picture ? textures.Get(picture, frame).Texture : textures.White;
-        shader.SetSurface(surface.Color, texture.Id, surface.Unlit, surface.Shininess);
+        shader.SetSurface(surface.Color, texture.Id, surface.Shininess);
+        shader.SetFacing(culling.Set(world, twoSided));
         shader.Draw(meshes.Get(renderer.Mesh!, frame), world);
     }
 
@@ -131,11 +187,15 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         }
     }
 
-    private void DrawText(WorldText text, uint texture, in Matrix4x4 world, long frame)
+    private void DrawText(LitShader shader, uint texture, in Matrix4x4 world, long frame)
     {
-        shader.SetSurface(Color.White, texture, text.Unlit, 0f);
+        shader.SetSurface(Color.White, texture, 0f);
+        shader.SetFacing(culling.Set(world, twoSided: true));
         shader.Draw(meshes.Get(WorldTextPictures.Quad, frame), world);
     }
+
+    /// <summary>An opaque mesh renderer with its place and its rank in the scene's order.</summary>
+    private readonly record struct MeshDraw(float DistanceSquared, int Order, Matrix4x4 World, MeshRenderer Renderer);
 
     /// <summary>A see-through mesh renderer, or a world text with its picture.</summary>
     private readonly record struct BlendedDraw(float DistanceSquared, Matrix4x4 World, MeshRenderer? Renderer, WorldText? Text, uint TextTexture);

@@ -7,7 +7,12 @@ namespace Kickabout.Engine.Raylib;
 /// <summary>A picture on the GPU, and whether any of its pixels lets what is behind show through.</summary>
 internal readonly record struct GpuTexture(Raylib_cs.Texture2D Texture, bool Translucent);
 
-/// <summary>Engine pictures on the GPU, uploaded on first use and again whenever their version changes.</summary>
+/// <summary>
+/// Engine pictures on the GPU, uploaded on first use and again whenever their version changes. A picture painted on
+/// demand lets its pixels go once uploaded (it is painted again if anything needs them), so a picture that never
+/// changes is held once, on the GPU. One repainted after its first upload is updated without mipmaps from then on
+/// (smoothed, not mip-mapped), so repainting it during play costs no mipmap rebuild.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly GpuCache<Texture2D, UploadedTexture> cache = new(Upload, t => Rl.UnloadTexture(t.Gpu));
@@ -28,9 +33,12 @@ internal sealed unsafe class TextureCache : IDisposable
         if (uploaded.Version != texture.Version)
         {
             fixed (Rendering.Color* pixels = texture.Pixels) Rl.UpdateTexture(uploaded.Gpu, pixels);
-            if (texture.Smooth) GenerateMipmaps(uploaded);
+            // Its mipmaps now show the old picture: sample the full-size level alone.
+            if (texture.Smooth && !uploaded.Repainted) Rl.SetTextureFilter(uploaded.Gpu with { Mipmaps = 1 }, TextureFilter.Bilinear);
+            uploaded.Repainted = true;
             uploaded.Version = texture.Version;
             uploaded.Translucent = AnyTranslucent(texture.Pixels);
+            texture.ReleasePixels();
         }
 
         return new GpuTexture(uploaded.Gpu, uploaded.Translucent);
@@ -64,6 +72,7 @@ internal sealed unsafe class TextureCache : IDisposable
         };
         if (texture.Smooth) GenerateMipmaps(uploaded);
         else Rl.SetTextureFilter(uploaded.Gpu, TextureFilter.Point);
+        texture.ReleasePixels();
         return uploaded;
     }
 
@@ -92,5 +101,8 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version { get; set; }
 
         public bool Translucent { get; set; }
+
+        /// <summary>Updated since its first upload: drawn from its full-size level alone.</summary>
+        public bool Repainted { get; set; }
     }
 }

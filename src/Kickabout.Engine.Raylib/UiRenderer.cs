@@ -13,12 +13,15 @@ internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts, UiP
     private const float HoverBrighten = 0.08f;
 
     private readonly Dictionary<GameObject, UiLook> buttonLooks = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly List<Canvas> canvases = new();
 
     public void Draw(Runtime runtime, Vector2 screenSize, long frame)
     {
         var canvasScale = Canvas.ScaleFor(screenSize);
         buttonLooks.Clear();
-        foreach (var node in UiTree.Collect(runtime, screenSize))
+        UiTree.Collect(runtime, screenSize, nodes, canvases);
+        foreach (var node in nodes)
         {
             var look = LookFor(node, canvasScale);
             var o = node.GameObject;

@@ -22,6 +22,7 @@ internal sealed class WorldTextPictures : IDisposable
     private readonly UiFont font;
     private readonly GpuCache<WorldTextLook, WorldTextPicture> cache;
     private readonly TextLayout layout = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldText, WorldTextLook> looks = new();
 
     public WorldTextPictures(UiFont font)
     {
@@ -41,7 +42,17 @@ internal sealed class WorldTextPictures : IDisposable
         [0, 1, 2, 0, 2, 3]);
 
     /// <summary>The text's picture; a new look is rendered here, so call it outside the 3D pass.</summary>
-    public WorldTextPicture Get(WorldText text, long frame) => cache.Get(new WorldTextLook(text.Text, text.Color, text.Outline), frame);
+    public WorldTextPicture Get(WorldText text, long frame)
+    {
+        // Each text keeps the look it was last drawn with, so a frame makes no new key while nothing changed.
+        if (!looks.TryGetValue(text, out var look) || look.Text != text.Text || look.Color != text.Color || look.Outline != text.Outline)
+        {
+            look = new WorldTextLook(text.Text, text.Color, text.Outline);
+            looks.AddOrUpdate(text, look);
+        }
+
+        return cache.Get(look, frame);
+    }
 
     public void DropUnused(long frame) => cache.DropUnused(frame);
 

@@ -4,6 +4,7 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
 using Kickabout.Engine.Physics;
 using Kickabout.Engine.Prefs;
+using Kickabout.Engine.Rendering;
 using Kickabout.Engine.Scenes;
 using Kickabout.Engine.Sequences;
 using Kickabout.Engine.Timing;
@@ -19,6 +20,7 @@ namespace Kickabout.Engine;
 public sealed class Runtime
 {
     private readonly List<ITickSystem> tickSystems = new();
+    private readonly List<ITickSystem> ticking = new();
     private double tickAccumulator;
 
     public Runtime(PrefsFile? prefs = null)
@@ -35,6 +37,7 @@ public sealed class Runtime
         PrefsFile = prefs ?? PrefsFile.InMemory();
         Prefs = new PlainPrefs(PrefsFile);
         SecurePrefs = new EncryptedPrefs(PrefsFile);
+        Render = new RenderSettings(Prefs);
         Physics = new PhysicsWorld(Lifecycle);
         AddTickSystem(Physics);
         Current = this;
@@ -73,6 +76,9 @@ public sealed class Runtime
 
     /// <summary>The encrypted preference store.</summary>
     public EncryptedPrefs SecurePrefs { get; }
+
+    /// <summary>The player's drawing choices (anti-aliasing), kept in the plain store.</summary>
+    public RenderSettings Render { get; }
 
     public Random Random { get; set; } = new();
 
@@ -136,7 +142,10 @@ public sealed class Runtime
         while (tickAccumulator >= GameClock.FixedDeltaTime - 1e-6)
         {
             tickAccumulator -= GameClock.FixedDeltaTime;
-            foreach (var system in tickSystems.ToArray()) system.Tick(GameClock.FixedDeltaTime);
+            // A copy, so a system may add or remove systems from its tick.
+            ticking.Clear();
+            ticking.AddRange(tickSystems);
+            foreach (var system in ticking) system.Tick(GameClock.FixedDeltaTime);
             Lifecycle.RunFixedUpdate();
         }
     }

@@ -1,53 +1,55 @@
-using System.Globalization;
-using System.Net;
-
 namespace Kickabout.Server;
 
-/// <summary>The server's options: <c>--port N --bind ADDRESS --data-dir DIR</c>, and <c>--help</c>.</summary>
-public sealed record ServerCommandLine(int Port, IPAddress Bind, string? DataDir, bool Help)
+/// <summary>
+/// The server's command line: options that set settings (<c>--port</c>, <c>--http-port</c>, <c>--bind</c>, <c>--data-dir</c>,
+/// <c>--database</c>, <c>--log-format</c>), <c>--settings FILE</c>, <c>--help</c>, and <c>admin COMMAND ARGS…</c>.
+/// </summary>
+public sealed record ServerCommandLine(IReadOnlyList<KeyValuePair<string, string>> Settings, string? SettingsFile, bool Help, IReadOnlyList<string>? Admin)
 {
     public const string Usage =
-        "Usage: Kickabout.Server [--port N] [--bind ADDRESS] [--data-dir DIR]\n" +
-        "  --port N          UDP port of the session service (default 7777)\n" +
-        "  --bind ADDRESS    address to listen on (default 127.0.0.1)\n" +
-        "  --data-dir DIR    folder for log.txt (default: log to standard output only)\n" +
-        "  --help            print this text";
+        "Usage: Kickabout.Server [options]\n" +
+        "       Kickabout.Server admin COMMAND [ARGS] [options]\n" +
+        "  --port N            UDP port of the session service (default 7777)\n" +
+        "  --http-port N       HTTP port of the services API (default 8080)\n" +
+        "  --bind ADDRESS      address to listen on (default 127.0.0.1)\n" +
+        "  --data-dir DIR      folder for log.txt, the SQLite store and a generated token key\n" +
+        "  --database CONN     PostgreSQL connection string instead of SQLite (also KICKABOUT_DATABASE)\n" +
+        "  --settings FILE     JSON settings file (see the server's README for every setting)\n" +
+        "  --log-format F      text (default) or json\n" +
+        "  --help              print this text\n" +
+        "Admin commands (on the same store as the server):\n" +
+        "  set-config KEY VALUE | unset-config KEY | push TITLE BODY | ranking | events [N]\n" +
+        "  add-account EMAIL (the password is read from standard input) | set-picture NAME FILE";
+
+    private static readonly Dictionary<string, string> SettingOptions = new()
+    {
+        ["--port"] = "port",
+        ["--http-port"] = "http_port",
+        ["--bind"] = "bind",
+        ["--data-dir"] = "data_dir",
+        ["--database"] = "database",
+        ["--log-format"] = "log_format",
+    };
 
     public static ServerCommandLine Parse(IReadOnlyList<string> args)
     {
-        var options = new ServerCommandLine(7777, IPAddress.Loopback, null, false);
+        var settings = new List<KeyValuePair<string, string>>();
+        string? settingsFile = null;
+        var help = false;
+        List<string>? admin = null;
         for (var i = 0; i < args.Count; i++)
         {
-            switch (args[i])
-            {
-                case "--port":
-                    var text = Value(args, ref i);
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port is < 1 or > 65535)
-                    {
-                        throw new UsageException($"--port needs a port number from 1 to 65535, not \"{text}\".");
-                    }
-
-                    options = options with { Port = port };
-                    break;
-                case "--bind":
-                    var address = Value(args, ref i);
-                    options = options with
-                    {
-                        Bind = IPAddress.TryParse(address, out var bind) ? bind : throw new UsageException($"--bind needs an IP address, not \"{address}\"."),
-                    };
-                    break;
-                case "--data-dir":
-                    options = options with { DataDir = Value(args, ref i) };
-                    break;
-                case "--help" or "-h":
-                    options = options with { Help = true };
-                    break;
-                default:
-                    throw new UsageException($"Unknown option \"{args[i]}\".");
-            }
+            var arg = args[i];
+            if (SettingOptions.TryGetValue(arg, out var name)) settings.Add(KeyValuePair.Create(name, Value(args, ref i)));
+            else if (arg == "--settings") settingsFile = Value(args, ref i);
+            else if (arg is "--help" or "-h") help = true;
+            else if (arg == "admin" && i == 0) admin = [];
+            else if (admin is not null && !arg.StartsWith("--", StringComparison.Ordinal)) admin.Add(arg);
+            else throw new UsageException($"Unknown option \"{arg}\".");
         }
 
-        return options;
+        if (admin is { Count: 0 }) throw new UsageException("admin needs a command.");
+        return new ServerCommandLine(settings, settingsFile, help, admin);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

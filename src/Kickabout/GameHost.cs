@@ -11,6 +11,7 @@ using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Session;
 using Kickabout.Services;
 using Kickabout.Services.Embedded;
+using Kickabout.Services.Remote;
 
 namespace Kickabout;
 
@@ -31,17 +32,33 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(writable ? PrefsFile.Open(prefs) : PrefsFile.ReadIntoMemory(prefs));
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
         Runtime.Urls.Launch = !options.Headless;
-        Services = new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
+        // The services (and their database) and the catalogue's records are made on workers while the window opens.
+        var services = Task.Run<ICloudServices>(() => ServicesUrlSetting.Parse(settings.ServicesUrl) is { } url
+            ? new ServerCloudServices(new ServerServicesOptions(url, DataDir))
+            : new EmbeddedCloudServices(new EmbeddedServicesOptions(DataDir)
+            {
+                DevAccountEmail = settings.DevSignInEmail,
+                DevAccountPassword = settings.DevSignInPassword,
+                InMemory = !writable,
+            }));
+        var catalogue = Task.Run(CatalogueContent.Build);
+        try
         {
-            DevAccountEmail = settings.DevSignInEmail,
-            DevAccountPassword = settings.DevSignInPassword,
-            InMemory = !writable,
-        });
-        GameScenes.Register(Runtime, new SceneContext(settings, CatalogueContent.Build(), Services) { Autoplay = options.Autoplay });
-        Platform = options.Headless
-            ? new HeadlessPlatform(() => Runtime.WallClockPaced)
-            : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
+            Platform = options.Headless
+                ? new HeadlessPlatform(() => Runtime.WallClockPaced)
+                : new RaylibPlatform(new RaylibPlatformOptions(ContentResources.ReadFont()) { Uncapped = uncapped });
+        }
+        catch
+        {
+            if (services.Wait(TimeSpan.FromSeconds(10))) services.Result.Dispose();
+            throw;
+        }
+
+        Services = services.GetAwaiter().GetResult();
+        Log.Info(Services is ServerCloudServices ? $"Cloud services on the server at {settings.ServicesUrl}" : "Cloud services embedded");
+        GameScenes.Register(Runtime, new SceneContext(settings, catalogue.GetAwaiter().GetResult(), Services) { Autoplay = options.Autoplay });
         Runtime.Clipboard = Platform.Clipboard;
+        Runtime.Scenes.CompactsMemoryOnLoad = true;
         Runtime.Scenes.LoadScene(GameScenes.First);
     }
 

@@ -86,20 +86,24 @@ public sealed class Animator : Component
 
     protected internal override void Update() => Evaluate(Runtime.Clock.DeltaTime);
 
+    /// <summary>Takes the first transition that may fire; by index, as a foreach over the read-only lists would allocate every frame.</summary>
     private void TakeTransition()
     {
-        foreach (var transition in controller!.AnyStateTransitions)
+        var fromAny = controller!.AnyStateTransitions;
+        for (var i = 0; i < fromAny.Count; i++)
         {
+            var transition = fromAny[i];
             if (transition.Destination == state!.Name && !transition.CanTransitionToSelf) continue;
             if (!transition.CanFire(Parameters, NormalizedTime)) continue;
             Take(transition);
             return;
         }
 
-        foreach (var transition in state!.Transitions)
+        var own = state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (!transition.CanFire(Parameters, NormalizedTime)) continue;
-            Take(transition);
+            if (!own[i].CanFire(Parameters, NormalizedTime)) continue;
+            Take(own[i]);
             return;
         }
     }

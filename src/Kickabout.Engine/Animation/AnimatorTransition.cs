@@ -55,8 +55,16 @@ public sealed class AnimatorTransition(string destination)
     }
 
     /// <summary>Whether the transition may be taken from a state that has played <paramref name="normalizedTime"/> cycles.</summary>
-    public bool CanFire(AnimatorParameters parameters, float normalizedTime) =>
-        (ExitTime is not { } exit || normalizedTime >= exit) && conditions.TrueForAll(c => c.Holds(parameters));
+    public bool CanFire(AnimatorParameters parameters, float normalizedTime)
+    {
+        if (ExitTime is { } exit && normalizedTime < exit) return false;
+        foreach (var condition in conditions)
+        {
+            if (!condition.Holds(parameters)) return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Takes the triggers that the transition used.</summary>
     public void Consume(AnimatorParameters parameters)

@@ -7,6 +7,7 @@ public sealed class AudioMixer
 {
     public const int SampleRate = AudioClip.DefaultSampleRate;
     private readonly Runtime runtime;
+    private readonly List<AudioSource> live = new();
     private float[] scratch = new float[4096];
     private double owed;
 
@@ -34,6 +35,15 @@ public sealed class AudioMixer
         foreach (var source in Sources()) source.MixInto(span, SampleRate, audible: false);
     }
 
-    private IEnumerable<AudioSource> Sources() =>
-        runtime.Scenes.FindObjectsOfType<AudioSource>().Where(s => s.IsActiveAndEnabled).ToArray();
+    /// <summary>The playing sources, gathered first so a source that starts or stops another mid-mix changes nothing.</summary>
+    private List<AudioSource> Sources()
+    {
+        live.Clear();
+        foreach (var source in runtime.Scenes.FindObjectsOfType<AudioSource>())
+        {
+            if (source.IsActiveAndEnabled) live.Add(source);
+        }
+
+        return live;
+    }
 }

@@ -14,7 +14,7 @@ internal sealed class HeldSet<T>
 
     public bool WentUp(T item) => released.Contains(item);
 
-    public void Apply(IReadOnlySet<T> now)
+    public void Apply(HashSet<T> now)
     {
         pressed.Clear();
         released.Clear();

@@ -60,9 +60,10 @@ public sealed class InputAction
     {
         var held = heldFromOutside is not null;
         var value = heldFromOutside ?? Vector2.Zero;
-        foreach (var binding in bindings.ToArray())
+        // By index, so a frame allocates nothing.
+        for (var i = 0; i < bindings.Count; i++)
         {
-            if (!binding.Read(input, out var v)) continue;
+            if (!bindings[i].Read(input, out var v)) continue;
             if (!held || v.LengthSquared() > value.LengthSquared()) value = v;
             held = true;
         }

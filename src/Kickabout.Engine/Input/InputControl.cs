@@ -17,9 +17,9 @@ public readonly record struct InputControl
 
     public static bool AnyHeld(IReadOnlyList<InputControl> controls, InputState input)
     {
-        foreach (var c in controls)
+        for (var i = 0; i < controls.Count; i++)
         {
-            if (c.IsHeld(input)) return true;
+            if (controls[i].IsHeld(input)) return true;
         }
 
         return false;

@@ -1,5 +1,12 @@
 namespace Kickabout.Engine.Logging;
 
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
 /// <summary>
 /// The game's log: every line goes to standard output and to the log file, prefixed with the
 /// unscaled game-clock time in seconds, like "[12.345] gol metido!".
@@ -14,6 +21,9 @@ public static class Log
     public static event Action<string>? LineWritten;
 
     public static bool EchoToConsole { get; set; } = true;
+
+    /// <summary>Turns a line's level, clock time and text into what is written; the game's form leaves the level out.</summary>
+    public static Func<LogLevel, double, string, string> LineFormat { get; set; } = (_, seconds, text) => Format(seconds, text);
 
     public static void Open(string? path, Func<double> unscaledTime)
     {
@@ -33,18 +43,18 @@ public static class Log
 
     public static void Close() => Open(null, () => 0);
 
-    public static void Info(string text) => Write(text);
+    public static void Info(string text) => Write(LogLevel.Info, text);
 
-    public static void Warning(string text) => Write(text);
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
 
-    public static void Error(string text) => Write(text);
+    public static void Error(string text) => Write(LogLevel.Error, text);
 
-    private static void Write(string text)
+    private static void Write(LogLevel level, string text)
     {
         string line;
         lock (Gate)
         {
-            line = Format(clock(), text);
+            line = LineFormat(level, clock(), text);
             file?.WriteLine(line);
             if (EchoToConsole) Console.Out.WriteLine(line);
         }

@@ -101,8 +101,10 @@ internal static class CharacterSweep
         var sweep = motion.ToJitter();
         var swept = from.SweptBounds(sweep);
         var direction = Vector3.Normalize(motion);
-        foreach (var collider in colliders)
+        // By index, here and below: a foreach over the read-only list would allocate on every sweep.
+        for (var c = 0; c < colliders.Count; c++)
         {
+            var collider = colliders[c];
             var pushed = pushing && collider.Mover is { IsDynamic: true };
             if (!pushed && !Blocks(collider, self)) continue;
             ref readonly var other = ref collider.Placed;
@@ -129,8 +131,9 @@ internal static class CharacterSweep
         var probe = new PlacedShape(placed.Geometry.Shrunk(shrink), placed.Position.ToNumerics(), placed.Orientation.ToNumerics());
         var sweep = (push * (distance + shrink)).ToJitter();
         var swept = probe.SweptBounds(sweep);
-        foreach (var collider in colliders)
+        for (var c = 0; c < colliders.Count; c++)
         {
+            var collider = colliders[c];
             if (!Holds(collider, pusher)) continue;
             ref readonly var other = ref collider.Placed;
             if (JBoundingBox.Disjoint(swept, other.Bounds)) continue;
@@ -182,8 +185,9 @@ internal static class CharacterSweep
         {
             var moved = false;
             var from = new PlacedShape(near, position, Quaternion.Identity);
-            foreach (var collider in colliders)
+            for (var c = 0; c < colliders.Count; c++)
             {
+                var collider = colliders[c];
                 var pushed = collider.Mover is { IsDynamic: true };
                 if (!pushed && !Blocks(collider, self)) continue;
                 ref readonly var other = ref collider.Placed;

@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly PairTracker collisions = new();
     private readonly PairTracker triggers = new();
     private readonly List<PhysicsEvent> events = new();
+    private readonly List<Component> receivers = new();
     private int nextId;
 
     internal PhysicsWorld(Lifecycle lifecycle)
@@ -192,22 +193,37 @@ public sealed class PhysicsWorld : ITickSystem
     {
         foreach (var e in events)
         {
-            var contact = e.Contact;
-            Action<Component> hook = e.Kind switch
-            {
-                PhysicsEventKind.CollisionEnter => c => c.OnCollisionEnter(contact),
-                PhysicsEventKind.CollisionExit => c => c.OnCollisionExit(contact),
-                PhysicsEventKind.TriggerEnter => c => c.OnTriggerEnter(contact),
-                _ => c => c.OnTriggerExit(contact),
-            };
-            foreach (var component in e.Receiver.GameObject.Components.ToArray())
+            // A copy, so a hook may add or remove components; the event goes in as a value, without a closure.
+            receivers.Clear();
+            receivers.AddRange(e.Receiver.GameObject.Components);
+            foreach (var component in receivers)
             {
                 // A hook may take either object out of the world; it then hears nothing more.
                 if (!e.Receiver.InWorld || !e.Other.InWorld) break;
-                if (component.IsActiveAndEnabled) lifecycle.Call(component, hook);
+                if (component.IsActiveAndEnabled) lifecycle.Call(component, e, static (c, e) => Hear(c, e));
             }
         }
 
         events.Clear();
+        receivers.Clear();
+    }
+
+    private static void Hear(Component c, PhysicsEvent e)
+    {
+        switch (e.Kind)
+        {
+            case PhysicsEventKind.CollisionEnter:
+                c.OnCollisionEnter(e.Contact);
+                break;
+            case PhysicsEventKind.CollisionExit:
+                c.OnCollisionExit(e.Contact);
+                break;
+            case PhysicsEventKind.TriggerEnter:
+                c.OnTriggerEnter(e.Contact);
+                break;
+            default:
+                c.OnTriggerExit(e.Contact);
+                break;
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class Material
     /// <summary>Unlit surfaces ignore the lights (sky, markings that glow, effects).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Drawn after every other opaque surface, showing only where none was drawn (a sky all round).</summary>
+    public bool Backdrop { get; set; }
+
     /// <summary>0 is matte; higher values add a soft highlight.</summary>
     public float Shininess { get; set; }
 

@@ -32,4 +32,11 @@ public sealed class Mesh
     public ushort[] Indices { get; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// Drawn from both sides: for open surfaces seen from behind and for the inside of a dome. Other meshes are closed
+    /// or seen from one side only, and the renderer skips the triangles facing away from the eye (their outside is
+    /// the side their normals point to).
+    /// </summary>
+    public bool TwoSided { get; init; }
 }

@@ -42,35 +42,41 @@ public sealed partial class Painter
         private const int SubRows = 16;
 
         private readonly Edge[] edges;
+        private readonly int edgeCount;
         private readonly (float X, int Winding)[] crossings;
         private readonly float[] steps;
         private readonly FillRule rule;
         private readonly Vector2 min;
         private readonly Vector2 max;
 
-        public PolygonShape(IReadOnlyList<Vector2[]> contours, FillRule rule, int width)
+        /// <summary>The shape of the contours, in the painter's scratch arrays (valid until its next polygon).</summary>
+        public PolygonShape(Scratch scratch, IReadOnlyList<Vector2[]> contours, ReadOnlySpan<Vector2> single, FillRule rule, int width)
         {
             this.rule = rule;
-            var list = new List<Edge>();
+            var list = scratch.Edges;
+            list.Clear();
             min = new Vector2(float.MaxValue);
             max = new Vector2(float.MinValue);
-            foreach (var contour in contours)
-            {
-                for (var i = 0; i < contour.Length; i++)
-                {
-                    Vector2 a = contour[i], b = contour[(i + 1) % contour.Length];
-                    min = Vector2.Min(min, a);
-                    max = Vector2.Max(max, a);
-                    if (a.Y == b.Y) continue;
-                    var down = a.Y < b.Y;
-                    var (top, bottom) = down ? (a, b) : (b, a);
-                    list.Add(new Edge(top.Y, bottom.Y, top.X, (bottom.X - top.X) / (bottom.Y - top.Y), down ? 1 : -1));
-                }
-            }
+            if (contours.Count == 0) AddEdges(single, list, ref min, ref max);
+            for (var i = 0; i < contours.Count; i++) AddEdges(contours[i], list, ref min, ref max);
+            edges = scratch.EdgeArray(list);
+            edgeCount = list.Count;
+            crossings = scratch.Crossings(edgeCount);
+            steps = scratch.Steps(width + 1);
+        }
 
-            edges = list.ToArray();
-            crossings = new (float, int)[edges.Length];
-            steps = new float[width + 1];
+        private static void AddEdges(ReadOnlySpan<Vector2> contour, List<Edge> list, ref Vector2 min, ref Vector2 max)
+        {
+            for (var i = 0; i < contour.Length; i++)
+            {
+                Vector2 a = contour[i], b = contour[(i + 1) % contour.Length];
+                min = Vector2.Min(min, a);
+                max = Vector2.Max(max, a);
+                if (a.Y == b.Y) continue;
+                var down = a.Y < b.Y;
+                var (top, bottom) = down ? (a, b) : (b, a);
+                list.Add(new Edge(top.Y, bottom.Y, top.X, (bottom.X - top.X) / (bottom.Y - top.Y), down ? 1 : -1));
+            }
         }
 
         public (float MinX, float MinY, float MaxX, float MaxY) Bounds => (min.X, min.Y, max.X + 1f, max.Y + 1f);
@@ -87,8 +93,9 @@ public sealed partial class Painter
             {
                 var ys = y + (s + 0.5f) * weight;
                 var count = 0;
-                foreach (var e in edges)
+                for (var i = 0; i < edgeCount; i++)
                 {
+                    var e = edges[i];
                     if (ys >= e.Top && ys < e.Bottom) crossings[count++] = (e.X + (ys - e.Top) * e.Slope - x0, e.Winding);
                 }
 
@@ -163,6 +170,41 @@ public sealed partial class Painter
             }
         }
 
-        private readonly record struct Edge(float Top, float Bottom, float X, float Slope, int Winding);
+    }
+
+    /// <summary>One edge of a polygon, from its top to its bottom, with the way it winds.</summary>
+    private readonly record struct Edge(float Top, float Bottom, float X, float Slope, int Winding);
+
+    /// <summary>
+    /// Arrays a painter's shapes work in, kept from one shape to the next so that painting a picture again (a face
+    /// whose expression changed) allocates nothing. A painter is used by one thread at a time.
+    /// </summary>
+    private sealed class Scratch
+    {
+        private Edge[] edgeArray = [];
+        private (float X, int Winding)[] crossings = [];
+        private float[] steps = [];
+        private Vector2[] from = [];
+        private Vector2[] to = [];
+        private int[] active = [];
+
+        public List<Edge> Edges { get; } = new();
+
+        public Edge[] EdgeArray(List<Edge> list)
+        {
+            if (edgeArray.Length < list.Count) edgeArray = new Edge[list.Count];
+            list.CopyTo(edgeArray);
+            return edgeArray;
+        }
+
+        public (float X, int Winding)[] Crossings(int count) => crossings.Length >= count ? crossings : crossings = new (float, int)[count];
+
+        public float[] Steps(int count) => steps.Length >= count ? steps : steps = new float[count];
+
+        public (Vector2[] From, Vector2[] To, int[] Active) Segments(int count)
+        {
+            if (from.Length < count) (from, to, active) = (new Vector2[count], new Vector2[count], new int[count]);
+            return (from, to, active);
+        }
     }
 }

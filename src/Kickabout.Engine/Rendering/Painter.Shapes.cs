@@ -218,20 +218,20 @@ public sealed partial class Painter
         private readonly Vector2[] from;
         private readonly Vector2[] to;
         private readonly int[] active;
+        private readonly int segments;
         private readonly float halfThickness;
 
-        public PolylineShape(ReadOnlySpan<Vector2> points, float thickness, bool closed)
+        /// <summary>The band along the points, in the painter's scratch arrays (valid until its next line).</summary>
+        public PolylineShape(Scratch scratch, ReadOnlySpan<Vector2> points, float thickness, bool closed)
         {
-            var count = points.Length == 1 ? 1 : points.Length - (closed ? 0 : 1);
-            from = new Vector2[count];
-            to = new Vector2[count];
-            for (var i = 0; i < count; i++)
+            segments = points.Length == 1 ? 1 : points.Length - (closed ? 0 : 1);
+            (from, to, active) = scratch.Segments(segments);
+            for (var i = 0; i < segments; i++)
             {
                 from[i] = points[i];
                 to[i] = points[(i + 1) % points.Length];
             }
 
-            active = new int[count];
             halfThickness = thickness / 2f;
         }
 
@@ -241,7 +241,7 @@ public sealed partial class Painter
             {
                 var min = new Vector2(float.MaxValue);
                 var max = new Vector2(float.MinValue);
-                for (var i = 0; i < from.Length; i++)
+                for (var i = 0; i < segments; i++)
                 {
                     min = Vector2.Min(min, Vector2.Min(from[i], to[i]));
                     max = Vector2.Max(max, Vector2.Max(from[i], to[i]));
@@ -258,7 +258,7 @@ public sealed partial class Painter
             var reach = halfThickness + 1f;
             var count = 0;
             float left = float.MaxValue, right = float.MinValue;
-            for (var s = 0; s < from.Length; s++)
+            for (var s = 0; s < segments; s++)
             {
                 if (MathF.Min(from[s].Y, to[s].Y) - reach > y + 1 || MathF.Max(from[s].Y, to[s].Y) + reach < y) continue;
                 active[count++] = s;

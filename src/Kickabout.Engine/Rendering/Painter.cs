@@ -35,6 +35,7 @@ public sealed partial class Painter
 {
     private readonly float[] coverage;
     private readonly Color[] colourRow;
+    private readonly Scratch scratch = new();
 
     public Painter(Texture2D target)
     {
@@ -80,14 +81,10 @@ public sealed partial class Painter
         Fill(new EllipseShape(centre, radii, rotation, thickness), paint);
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Paint paint, FillRule rule = FillRule.NonZero) =>
-        FillPolygons([points.ToArray()], paint, rule);
+        FillContours([], points, paint, rule);
 
     /// <summary>Several contours filled together, so holes and overlaps follow <paramref name="rule"/>.</summary>
-    public void FillPolygons(IReadOnlyList<Vector2[]> contours, Paint paint, FillRule rule = FillRule.NonZero)
-    {
-        if (contours.Sum(c => c.Length) < 3) return;
-        Fill(new PolygonShape(contours, rule, Target.Width), paint);
-    }
+    public void FillPolygons(IReadOnlyList<Vector2[]> contours, Paint paint, FillRule rule = FillRule.NonZero) => FillContours(contours, [], paint, rule);
 
     /// <summary>A straight line with round ends.</summary>
     public void Line(Vector2 from, Vector2 to, float thickness, Paint paint) => StrokePolyline([from, to], thickness, paint);
@@ -96,7 +93,16 @@ public sealed partial class Painter
     public void StrokePolyline(ReadOnlySpan<Vector2> points, float thickness, Paint paint, bool closed = false)
     {
         if (points.Length == 0) return;
-        Fill(new PolylineShape(points, thickness, closed), paint);
+        Fill(new PolylineShape(scratch, points, thickness, closed), paint);
+    }
+
+    /// <summary>The given contours, or the single one when there are none.</summary>
+    private void FillContours(IReadOnlyList<Vector2[]> contours, ReadOnlySpan<Vector2> single, Paint paint, FillRule rule)
+    {
+        var corners = single.Length;
+        for (var i = 0; i < contours.Count; i++) corners += contours[i].Length;
+        if (corners < 3) return;
+        Fill(new PolygonShape(scratch, contours, single, rule, Target.Width), paint);
     }
 
     private void Fill<TShape>(in TShape shape, in Paint paint)

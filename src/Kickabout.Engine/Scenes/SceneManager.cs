@@ -31,6 +31,12 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects { get; private set; }
 
+    /// <summary>
+    /// Whether each load ends with a full compacting collection that hands unused memory back to the system: loads
+    /// (and the start-up work before the first ones) leave a lot behind, and the screen is hidden while they run.
+    /// </summary>
+    public bool CompactsMemoryOnLoad { get; set; }
+
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
@@ -83,6 +89,7 @@ public sealed class SceneManager
             Log.Error($"Building scene '{scene.Name}' failed: {e}");
         }
 
+        if (CompactsMemoryOnLoad) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         load.Progress = 1f;
         load.IsDone = true;
         Log.Info($"Scene loaded: {scene.Name}");
@@ -112,15 +119,8 @@ public sealed class SceneManager
 
     /// <summary>
     /// Components of type <typeparamref name="T"/> on active objects, in the order they were added.
-    /// Reads the runtime's flat list of live components instead of walking every hierarchy, since the
-    /// renderer, the mixer and the pointer ask for them every frame.
+    /// Reads the runtime's list of live components of that type instead of walking every hierarchy, since the
+    /// renderer, the mixer, the pointer and the camera brain ask for them every frame; a foreach over it allocates nothing.
     /// </summary>
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class
-    {
-        var all = runtime.Lifecycle.All;
-        for (var i = 0; i < all.Count; i++)
-        {
-            if (all[i] is T match && all[i].GameObject.ActiveInHierarchy) yield return match;
-        }
-    }
+    public ComponentsOfType<T> FindObjectsOfType<T>() where T : class => new(runtime.Lifecycle.OfType<T>());
 }

@@ -19,6 +19,9 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, Runtime runtim
 
     private readonly List<(InputAction Action, double Until)> holds = new();
     private readonly HashSet<Key> keysDown = new();
+    private readonly HashSet<Key> keysReleased = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly List<Canvas> canvases = new();
     private int next;
     private bool tapping;
 
@@ -28,24 +31,29 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, Runtime runtim
     public void BeforeFrame(InputFeed feed)
     {
         var now = runtime.Clock.UnscaledTime;
-        var releasedKeys = keysDown.ToHashSet();
-        foreach (var key in keysDown) feed.Release(key);
+        keysReleased.Clear();
+        foreach (var key in keysDown)
+        {
+            feed.Release(key);
+            keysReleased.Add(key);
+        }
+
         keysDown.Clear();
         var tapEnded = tapping;
         if (tapping) feed.FingerUp(TapFinger);
         tapping = false;
-        holds.RemoveAll(h =>
+        for (var i = holds.Count - 1; i >= 0; i--)
         {
-            if (now < h.Until) return false;
-            h.Action.Release();
-            return true;
-        });
+            if (now < holds[i].Until) continue;
+            holds[i].Action.Release();
+            holds.RemoveAt(i);
+        }
 
         for (; next < steps.Count && steps[next].At <= now; next++)
         {
             var step = steps[next];
             // A key or a tap that ended this frame goes down again only in the next, so the game sees both edges.
-            if (step is KeyStep k && (releasedKeys.Contains(k.Key) || keysDown.Contains(k.Key)) || step is PressStep && (tapEnded || tapping)) break;
+            if (step is KeyStep k && (keysReleased.Contains(k.Key) || keysDown.Contains(k.Key)) || step is PressStep && (tapEnded || tapping)) break;
             Run(step, feed, now);
         }
     }
@@ -89,7 +97,7 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, Runtime runtim
     /// <summary>The box of the topmost button of that id or object name that shows and takes presses.</summary>
     private UiBox? Find(string name)
     {
-        var nodes = UiTree.Collect(runtime, runtime.Input.ScreenSize);
+        UiTree.Collect(runtime, runtime.Input.ScreenSize, nodes, canvases);
         for (var i = nodes.Count - 1; i >= 0; i--)
         {
             var node = nodes[i];

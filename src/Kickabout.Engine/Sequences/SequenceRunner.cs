@@ -8,6 +8,7 @@ namespace Kickabout.Engine.Sequences;
 public sealed class SequenceRunner
 {
     private readonly List<Sequence> running = new();
+    private readonly List<Sequence> resuming = new();
     private readonly GameClock clock;
     private readonly Lifecycle lifecycle;
 
@@ -47,7 +48,10 @@ public sealed class SequenceRunner
 
     private void Resume(bool endOfFrame)
     {
-        foreach (var s in running.ToArray())
+        // A copy, so a step may start and stop sequences.
+        resuming.Clear();
+        resuming.AddRange(running);
+        foreach (var s in resuming)
         {
             if (!s.IsRunning || (s.Waiting is WaitForEndOfFrame) != endOfFrame) continue;
             if (IsReady(s)) Advance(s);
@@ -64,7 +68,7 @@ public sealed class SequenceRunner
 
     private void Advance(Sequence s)
     {
-        lifecycle.Call(s.Owner, _ => Step(s));
+        lifecycle.Call(s.Owner, (self: this, s), static (_, state) => state.self.Step(state.s));
         if (!s.IsRunning) running.Remove(s);
     }
 

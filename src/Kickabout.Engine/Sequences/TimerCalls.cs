@@ -9,11 +9,13 @@ public sealed class TimerCalls
     private readonly List<Pending> pending = new();
     private readonly GameClock clock;
     private readonly Lifecycle lifecycle;
+    private readonly Predicate<Pending> dueNow;
 
     internal TimerCalls(GameClock clock, Lifecycle lifecycle)
     {
         this.clock = clock;
         this.lifecycle = lifecycle;
+        dueNow = p => p.At <= clock.Time;
     }
 
     internal void Schedule(Component owner, Action method, float delay) =>
@@ -29,7 +31,8 @@ public sealed class TimerCalls
 
     internal void RunDue()
     {
-        foreach (var due in pending.Where(p => p.At <= clock.Time).OrderBy(p => p.At).ToArray())
+        if (!pending.Exists(dueNow)) return;
+        foreach (var due in pending.FindAll(dueNow).OrderBy(p => p.At).ToArray())
         {
             if (!pending.Remove(due)) continue;
             if (!due.Owner.Destroyed) lifecycle.Call(due.Owner, _ => due.Method());

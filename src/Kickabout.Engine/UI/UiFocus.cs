@@ -16,6 +16,12 @@ public sealed class UiFocus
 
     private readonly Runtime runtime;
     private readonly double[] nextRepeat = new double[4];
+
+    // Kept from frame to frame, so a frame allocates nothing.
+    private readonly List<UiNode> nodes = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UiButton> buttons = new();
+    private readonly List<UiBox> boxes = new();
     private InputAction[]? moves;
     private InputAction? confirm;
     private InputAction? back;
@@ -60,7 +66,7 @@ public sealed class UiFocus
             return;
         }
 
-        var nodes = UiTree.Collect(runtime, input.ScreenSize);
+        UiTree.Collect(runtime, input.ScreenSize, nodes, canvases);
         var scope = TopScope(nodes, out var scopeIndex);
         Scope = scope;
         if (scope is null)
@@ -78,11 +84,11 @@ public sealed class UiFocus
             return;
         }
 
-        var buttons = ButtonsOf(scope, nodes, scopeIndex);
-        var focused = Current(scope, buttons);
+        CollectButtons(scope, scopeIndex);
+        var focused = Current(scope);
         if (step is { } direction && wasShown && focused >= 0)
         {
-            var next = SpatialNavigation.Next(buttons[focused].Box, buttons.Select(b => b.Box).ToList(), direction);
+            var next = SpatialNavigation.Next(boxes[focused], boxes, direction);
             if (next >= 0) focused = next;
         }
 
@@ -93,9 +99,9 @@ public sealed class UiFocus
             return;
         }
 
-        var (button, box) = buttons[focused];
+        var button = buttons[focused];
         scope.Focused = button;
-        Mark(button, box);
+        Mark(button, boxes[focused]);
         if (confirmed) runtime.Lifecycle.Call(button, static b => ((UiButton)b).PressFromKeys());
     }
 
@@ -103,7 +109,13 @@ public sealed class UiFocus
     {
         var moved = input.Pointer is { } p && (lastPointer is not { } last || Vector2.DistanceSquared(p, last) > 0.25f);
         lastPointer = input.Pointer;
-        return moved || input.Touches.Any(t => t.Phase == TouchPhase.Began);
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase == TouchPhase.Began) return true;
+        }
+
+        return moved;
     }
 
     /// <summary>The direction to move this frame: a fresh press, or a repeat of one held long enough.</summary>
@@ -134,20 +146,20 @@ public sealed class UiFocus
     }
 
     /// <summary>The scope's buttons that show and take presses, in draw order, with their boxes.</summary>
-    private static List<(UiButton Button, UiBox Box)> ButtonsOf(UiFocusScope scope, List<UiNode> nodes, int scopeIndex)
+    private void CollectButtons(UiFocusScope scope, int scopeIndex)
     {
-        var buttons = new List<(UiButton, UiBox)>();
-        if (!scope.Navigable) return buttons;
+        buttons.Clear();
+        boxes.Clear();
+        if (!scope.Navigable) return;
         for (var i = scopeIndex + 1; i < nodes.Count; i++)
         {
             var node = nodes[i];
             if (!IsWithin(node.GameObject, scope.GameObject)) break;
             if (node.GameObject.GetComponent<UiButton>() is not { Enabled: true, Interactable: true } button || !node.Interactable) continue;
             if (OwnerOf(node.GameObject) != scope || scope.Buttons is { } listed && !listed.Contains(button)) continue;
-            buttons.Add((button, node.Box));
+            buttons.Add(button);
+            boxes.Add(node.Box);
         }
-
-        return buttons;
     }
 
     private static bool IsWithin(GameObject o, GameObject ancestor)
@@ -170,11 +182,11 @@ public sealed class UiFocus
         return null;
     }
 
-    private static int Current(UiFocusScope scope, List<(UiButton Button, UiBox Box)> buttons)
+    private int Current(UiFocusScope scope)
     {
-        var kept = buttons.FindIndex(b => b.Button == scope.Focused);
+        var kept = scope.Focused is { } k ? buttons.IndexOf(k) : -1;
         if (kept >= 0) return kept;
-        var first = buttons.FindIndex(b => b.Button == scope.FirstFocus);
+        var first = scope.FirstFocus is { } f ? buttons.IndexOf(f) : -1;
         return first >= 0 ? first : buttons.Count > 0 ? 0 : -1;
     }
 

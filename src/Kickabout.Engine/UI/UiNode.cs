@@ -8,16 +8,29 @@ public readonly record struct UiNode(GameObject GameObject, UiBox Box, float Alp
 /// <summary>Walks the canvases of the loaded scenes in draw order (back to front).</summary>
 public static class UiTree
 {
-    public static List<UiNode> Collect(Runtime runtime, System.Numerics.Vector2 screenSize)
+    private static readonly Comparison<Canvas> BySortOrder = (a, b) => a.SortOrder.CompareTo(b.SortOrder);
+
+    /// <summary>Fills <paramref name="nodes"/> (cleared first), using <paramref name="canvases"/> as scratch, so a frame allocates nothing.</summary>
+    public static void Collect(Runtime runtime, System.Numerics.Vector2 screenSize, List<UiNode> nodes, List<Canvas> canvases)
     {
         var canvasSize = Canvas.SizeFor(screenSize);
-        var nodes = new List<UiNode>();
-        var canvases = runtime.Scenes.FindObjectsOfType<Canvas>()
-            .Where(c => c.IsActiveAndEnabled)
-            .OrderBy(c => c.SortOrder)
-            .ToList();
+        nodes.Clear();
+        canvases.Clear();
+        foreach (var canvas in runtime.Scenes.FindObjectsOfType<Canvas>())
+        {
+            if (canvas.IsActiveAndEnabled) canvases.Add(canvas);
+        }
+
+        // A stable sort: canvases of one order keep the order they were added in.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && BySortOrder(canvases[j], canvas) > 0; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = canvas;
+        }
+
         foreach (var canvas in canvases) Walk(canvas.GameObject, canvasSize, 1f, true, true, nodes);
-        return nodes;
     }
 
     private static void Walk(GameObject o, System.Numerics.Vector2 canvasSize, float alpha, bool interactable, bool blocks, List<UiNode> nodes)
@@ -36,6 +49,8 @@ public static class UiTree
             nodes.Add(new UiNode(o, rect.ComputeBox(canvasSize), alpha, interactable, blocks));
         }
 
-        foreach (var child in o.Transform.Children) Walk(child.GameObject, canvasSize, alpha, interactable, blocks, nodes);
+        // By index: a foreach over the read-only list would allocate an enumerator for every node.
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, canvasSize, alpha, interactable, blocks, nodes);
     }
 }

@@ -13,6 +13,8 @@ public sealed class UiPointer
 {
     private readonly Dictionary<int, UiButton> pressed = new();
     private readonly HashSet<int> fingersOnUi = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly List<Canvas> canvases = new();
     private readonly Runtime runtime;
 
     internal UiPointer(Runtime runtime) => this.runtime = runtime;
@@ -26,7 +28,7 @@ public sealed class UiPointer
         var pointer = input.Pointer;
         if (touches.Count == 0 && pointer is null && pressed.Count == 0) return;
 
-        var nodes = UiTree.Collect(runtime, input.ScreenSize);
+        UiTree.Collect(runtime, input.ScreenSize, nodes, canvases);
         var scale = Canvas.ScaleFor(input.ScreenSize);
         foreach (var b in runtime.Scenes.FindObjectsOfType<UiButton>()) b.IsHovered = false;
         if (pointer is { } p && Hit(nodes, p / scale) is { } hovered) hovered.IsHovered = true;

@@ -34,6 +34,9 @@ public sealed class AudioManager : Component
     public AudioClip? audioClick;
     public AudioClip? audioWrong;
     public AudioClip? musicaMenu;
+
+    /// <summary>The menu asked for its loop before it was made.</summary>
+    private bool menuMusicAwaited_;
     public AudioClip? musicaMundo1;
 
     private float Now => (float)Runtime.Clock.Time;
@@ -135,9 +138,26 @@ public sealed class AudioManager : Component
         return true;
     }
 
+    /// <summary>Plays the menu's loop, or, while it is still being made, as soon as it is.</summary>
+    public void PlayMenuMusic()
+    {
+        if (musicaMenu is null) menuMusicAwaited_ = true;
+        else PlayMusic(musicaMenu);
+    }
+
+    /// <summary>The menu's loop is made: it joins the manager, and starts if the menu asked for it meanwhile.</summary>
+    public void MenuMusicMade(AudioClip clip)
+    {
+        musicaMenu = clip;
+        if (!menuMusicAwaited_) return;
+        menuMusicAwaited_ = false;
+        PlayMusic(clip);
+    }
+
     /// <summary>Starts <paramref name="clip"/> at once, or cross-fades to it from other music; nothing when music is off.</summary>
     public void PlayMusic(AudioClip? clip, float playVolume = 1f)
     {
+        menuMusicAwaited_ = false;
         if (!musicaON_) return;
         if (!musicSource_.IsPlaying)
         {
@@ -166,6 +186,7 @@ public sealed class AudioManager : Component
 
     public void StopMusic(bool withFade = true)
     {
+        menuMusicAwaited_ = false;
         if (!withFade)
         {
             // A fade still running would otherwise cut off whatever music starts next.

@@ -28,17 +28,21 @@ public static class ManagerObject
         return o;
     }
 
-    /// <summary>The audio manager with the game's click, error and music clips, kept for the whole run.</summary>
+    /// <summary>
+    /// The audio manager, kept for the whole run. The click, the error signal and the music loops join it from their
+    /// workers when they are made, so the splash never waits for them; menu music asked for before then starts then.
+    /// </summary>
     public static GameObject CreateAudioManager()
     {
         var o = new GameObject("AudioManager");
         o.SetActive(false);
         var audio = o.AddComponent<AudioManager>();
         var sounds = SoundBank.Instance;
-        audio.audioClick = sounds.Click;
-        audio.audioWrong = sounds.Wrong;
-        audio.musicaMenu = sounds.MenuMusic;
-        audio.musicaMundo1 = sounds.MatchMusic;
+        var frames = o.Runtime.MainThread;
+        sounds.ClickMade.ContinueWith(made => frames.Post(() => audio.audioClick = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        sounds.WrongMade.ContinueWith(made => frames.Post(() => audio.audioWrong = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        sounds.MenuMusicMade.ContinueWith(made => frames.Post(() => audio.MenuMusicMade(made.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        sounds.MatchMusicMade.ContinueWith(made => frames.Post(() => audio.musicaMundo1 = made.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         o.KeepAcrossLoads();
         o.SetActive(true);
         return o;

@@ -8,6 +8,9 @@ namespace Kickabout.Game.Session;
 public sealed class SplashAnimFunctions : Component
 {
     public AudioClip? sound;
+
+    /// <summary>The sound while it is still being made, taken when it is due if <see cref="sound"/> is not set.</summary>
+    public Task<AudioClip>? soundMade;
     public string sceneToGo = SceneNames.Game;
     public AudioSource AS = null!;
 
@@ -21,7 +24,9 @@ public sealed class SplashAnimFunctions : Component
     public void PlaySound()
     {
         var prefs = Runtime.Prefs;
-        if (prefs.GetInt(PrefKeys.SplashSoundGateA, 0) == 0 || prefs.GetInt(PrefKeys.SplashSoundGateB, 0) == 1) AS.Play();
+        if (prefs.GetInt(PrefKeys.SplashSoundGateA, 0) != 0 && prefs.GetInt(PrefKeys.SplashSoundGateB, 0) != 1) return;
+        if (sound is null && soundMade is not null) AS.Clip = sound = soundMade.Result;
+        AS.Play();
     }
 
     public void GoToScene() => Runtime.Scenes.LoadScene(sceneToGo);

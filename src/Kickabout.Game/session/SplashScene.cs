@@ -43,7 +43,7 @@ public static class SplashScene
         fade.Alpha = 0;
 
         var functions = canvas.AddComponent<SplashAnimFunctions>();
-        functions.sound = SoundBank.Instance.Splash;
+        functions.soundMade = SoundBank.Instance.SplashMade;
         functions.sceneToGo = SceneNames.Loading;
         var timeline = canvas.AddComponent<SplashTimeline>();
         timeline.functions = functions;

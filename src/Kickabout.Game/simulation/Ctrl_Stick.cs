@@ -94,8 +94,10 @@ public sealed class Ctrl_Stick : Component
     {
         value = Vector2.Zero;
         Vector2? elegido = null;
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (touch.Phase == TouchPhase.Ended) continue;
             var posicion = new Vector2(touch.Position.X, input.ScreenSize.Y - touch.Position.Y);
             if ((idFingerMoving == -1 && PosicionTOuckMoverOk(posicion)) || touch.FingerId == idFingerMoving)

@@ -8,6 +8,15 @@ public sealed partial class NetworkRunner
         foreach (var receiver in callbacks.ToArray()) Runtime.Lifecycle.Call(this, _ => notice(receiver));
     }
 
+    /// <summary>Asks every receiver for this tick's input, without a closure: it runs every tick.</summary>
+    private void NotifyInput()
+    {
+        noticeReceivers.Clear();
+        noticeReceivers.AddRange(callbacks);
+        foreach (var receiver in noticeReceivers)
+            Runtime.Lifecycle.Call(this, receiver, static (runner, r) => r.OnInput((NetworkRunner)runner, ((NetworkRunner)runner).inputRecord));
+    }
+
     internal void RaiseSceneLoadStart() => Notify(c => c.OnSceneLoadStart(this));
 
     internal void RaiseSceneLoadDone() => Notify(c => c.OnSceneLoadDone(this));

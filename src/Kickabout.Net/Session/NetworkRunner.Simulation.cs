@@ -1,5 +1,6 @@
 using Kickabout.Net.Input;
 using Kickabout.Net.Objects;
+using Kickabout.Net.Replication;
 
 namespace Kickabout.Net.Session;
 
@@ -23,17 +24,19 @@ public sealed partial class NetworkRunner
         Tick++;
         Stage = SimulationStage.Forward;
         GatherLocalInput();
-        foreach (var player in role!.Players)
+        // A solo session has no one else's input to wait for.
+        foreach (var player in role is SoloRole ? [] : role!.Players)
         {
             if (player == LocalPlayer || role.RemoteInput(player, Tick).Length > 0) continue;
             Counters.MissingInputs++;
             Notify(c => c.OnInputMissing(this, player));
         }
 
-        var all = objects.ToArray();
-        RunTickSteps(all);
+        stepped.Clear();
+        stepped.AddRange(objects);
+        RunTickSteps();
         Runtime.Physics.Simulate(DeltaTime);
-        Capture(all);
+        Capture();
     }
 
     /// <summary>
@@ -45,10 +48,15 @@ public sealed partial class NetworkRunner
         Tick = tick;
         Stage = forward ? SimulationStage.Forward : SimulationStage.Resimulate;
         if (forward) GatherLocalInput();
-        var predicted = objects.Where(o => o.HasInputAuthority).ToArray();
-        RunTickSteps(predicted);
+        stepped.Clear();
+        foreach (var o in objects)
+        {
+            if (o.HasInputAuthority) stepped.Add(o);
+        }
+
+        RunTickSteps();
         if (forward) Runtime.Physics.Simulate(DeltaTime);
-        Capture(predicted);
+        Capture();
         Stage = SimulationStage.Forward;
     }
 
@@ -56,28 +64,33 @@ public sealed partial class NetworkRunner
     {
         if (!ProvideInput || !LocalPlayer.IsRealPlayer) return;
         inputRecord.Clear();
-        Notify(c => c.OnInput(this, inputRecord));
+        NotifyInput();
         if (inputRecord.IsSet) localInputs.Store(Tick, inputRecord.Bytes);
     }
 
-    private void RunTickSteps(NetworkObject[] stepped)
+    /// <summary>Steps <see cref="stepped"/>, the objects this tick runs (a copy, so a step may spawn or despawn).</summary>
+    private void RunTickSteps()
     {
         foreach (var o in stepped)
         {
-            foreach (var behaviour in o.Behaviours)
+            // By index: a foreach over the read-only list would allocate an enumerator every tick.
+            var behaviours = o.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
+                var behaviour = behaviours[i];
                 if (o.Despawning) break;
                 if (behaviour.IsActiveAndEnabled) Runtime.Lifecycle.Call(behaviour, static b => ((NetworkBehaviour)b).FixedUpdateNetwork());
             }
         }
     }
 
-    private static void Capture(NetworkObject[] captured)
+    private void Capture()
     {
-        foreach (var o in captured)
+        foreach (var o in stepped)
         {
             if (o.Despawning) continue;
-            foreach (var behaviour in o.Behaviours) behaviour.CaptureState();
+            var behaviours = o.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++) behaviours[i].CaptureState();
         }
     }
 }

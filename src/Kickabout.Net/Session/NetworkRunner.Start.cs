@@ -81,6 +81,7 @@ public sealed partial class NetworkRunner
         var local = new PlayerRef(welcome.LocalPlayer);
         Role joined = welcome.IsHost ? new HostRole(this, link, playerCount) : new ClientRole(this, link, welcome);
         Begin(joined, welcome.IsHost, local);
+        SessionKey = welcome.SessionKey;
         Log.Info($"Joined session {welcome.SessionId} at {link.Service} as {(welcome.IsHost ? "host" : "client")}, player {welcome.LocalPlayer}");
         Notify(c => c.OnConnectedToServer(this));
         foreach (var other in welcome.OtherPlayers) RaisePlayerJoined(new PlayerRef(other));

@@ -17,7 +17,10 @@ namespace Kickabout.Net.Session;
 public sealed partial class NetworkRunner : Component, ITickSystem
 {
     private readonly List<INetworkRunnerCallbacks> callbacks = new();
+    private readonly List<INetworkRunnerCallbacks> noticeReceivers = new();
     private readonly List<NetworkObject> objects = new();
+    private readonly List<NetworkObject> noticed = new();
+    private readonly List<NetworkObject> stepped = new();
     private readonly Dictionary<uint, NetworkObject> objectsById = new();
     private readonly InputHistory localInputs = new();
     private readonly NetworkInput inputRecord = new();
@@ -36,6 +39,9 @@ public sealed partial class NetworkRunner : Component, ITickSystem
     public bool IsClient => IsRunning && !IsServer;
 
     public GameMode GameMode { get; private set; }
+
+    /// <summary>The session service's key of the online session this runner joined (kept after it ends); none in single mode.</summary>
+    public string? SessionKey { get; private set; }
 
     /// <summary>This device's player; none for a server without a player of its own.</summary>
     public PlayerRef LocalPlayer { get; private set; }
@@ -89,7 +95,7 @@ public sealed partial class NetworkRunner : Component, ITickSystem
         if (role is null) return;
         role.Step();
         if (role is null) return;
-        ChangeNotices.Run(objects);
+        ChangeNotices.Run(objects, noticed);
     }
 
     protected override void Awake() => Runtime.AddTickSystem(this);

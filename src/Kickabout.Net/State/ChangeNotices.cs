@@ -10,22 +10,29 @@ namespace Kickabout.Net.State;
 /// </summary>
 internal static class ChangeNotices
 {
-    public static void Run(IReadOnlyList<NetworkObject> objects)
+    /// <param name="scratch">A list to copy the objects into, so notifications may spawn and despawn.</param>
+    public static void Run(IReadOnlyList<NetworkObject> objects, List<NetworkObject> scratch)
     {
-        foreach (var o in objects.ToArray())
+        scratch.Clear();
+        scratch.AddRange(objects);
+        foreach (var o in scratch)
         {
             if (o.Despawning) continue;
-            foreach (var behaviour in o.Behaviours)
+            // By index: foreach over the read-only lists would allocate enumerators every tick.
+            var behaviours = o.Behaviours;
+            for (var b = 0; b < behaviours.Count; b++)
             {
-                foreach (var slot in behaviour.Layout.Notified)
+                var behaviour = behaviours[b];
+                var notified = behaviour.Layout.Notified;
+                for (var n = 0; n < notified.Count; n++)
                 {
+                    var slot = notified[n];
                     var start = behaviour.WordOffset + slot.Offset;
                     var now = o.State.AsSpan(start, slot.Words);
                     var seen = o.Notified.AsSpan(start, slot.Words);
                     if (now.SequenceEqual(seen)) continue;
                     now.CopyTo(seen);
-                    var method = slot.OnChanged!;
-                    behaviour.Runtime.Lifecycle.Call(behaviour, b => method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, null, null));
+                    behaviour.Runtime.Lifecycle.Call(behaviour, slot.OnChanged!, static (b, method) => method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, null, null));
                     if (o.Despawning) break;
                 }
             }

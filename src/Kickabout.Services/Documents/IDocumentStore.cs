@@ -15,4 +15,13 @@ public interface IDocumentStore
     /// </summary>
     Task RunTransactionAsync(string collection, string id, Func<DocumentSnapshot, IReadOnlyDictionary<string, object>> buildUpdate,
         CancellationToken cancellationToken = default);
+
+    /// <summary>
+    /// The same, for the match of an online session: <paramref name="onlineSession"/> is the key the session service
+    /// gave its members (null for a match on this device alone). A services server takes one such change per
+    /// session; a store on this device needs no key and ignores it.
+    /// </summary>
+    Task RunTransactionAsync(string collection, string id, Func<DocumentSnapshot, IReadOnlyDictionary<string, object>> buildUpdate,
+        string? onlineSession, CancellationToken cancellationToken = default) =>
+        RunTransactionAsync(collection, id, buildUpdate, cancellationToken);
 }

@@ -12,17 +12,13 @@ namespace Kickabout.Services.Embedded;
 /// </summary>
 public sealed class EmbeddedRemoteConfig : IRemoteConfig
 {
-    private static readonly IReadOnlyDictionary<string, string> None = new Dictionary<string, string>();
     private static readonly FetchInfo Succeeded = new(FetchStatus.Success, FetchFailureReason.None, default);
 
     private readonly ServicesDatabase database;
     private readonly string dataDir;
     private readonly object gate = new();
-    private IReadOnlyDictionary<string, string> defaults = None;
-    private IReadOnlyDictionary<string, string> fetched = None;
-    private IReadOnlyDictionary<string, string> active = None;
+    private readonly ConfigValues values = new();
     private DateTimeOffset? lastSuccess;
-    private bool fetchedNotActive;
     private FetchInfo? nextOutcome;
     private FetchInfo info = new(FetchStatus.Pending, FetchFailureReason.None, default);
 
@@ -39,7 +35,7 @@ public sealed class EmbeddedRemoteConfig : IRemoteConfig
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, string> defaults)
     {
-        lock (gate) this.defaults = new Dictionary<string, string>(defaults);
+        values.SetDefaults(defaults);
         return Task.CompletedTask;
     }
 
@@ -62,13 +58,8 @@ public sealed class EmbeddedRemoteConfig : IRemoteConfig
         try
         {
             var file = RemoteConfigFile.Read(dataDir);
-            var values = database.RunInTransaction(c => ImportAndRead(c, file));
-            lock (gate)
-            {
-                fetched = values;
-                fetchedNotActive = true;
-                lastSuccess = DateTimeOffset.UtcNow;
-            }
+            values.Fetched(database.RunInTransaction(c => ImportAndRead(c, file)));
+            lock (gate) lastSuccess = DateTimeOffset.UtcNow;
 
             Volatile.Write(ref info, Succeeded);
         }
@@ -79,22 +70,9 @@ public sealed class EmbeddedRemoteConfig : IRemoteConfig
     });
 
     /// <summary>True when there were fetched values not yet active.</summary>
-    public Task<bool> ActivateAsync()
-    {
-        lock (gate)
-        {
-            var activated = fetchedNotActive;
-            active = fetched;
-            fetchedNotActive = false;
-            return Task.FromResult(activated);
-        }
-    }
+    public Task<bool> ActivateAsync() => Task.FromResult(values.Activate());
 
-    public ConfigValue GetValue(string key)
-    {
-        lock (gate)
-            return active.TryGetValue(key, out var value) || defaults.TryGetValue(key, out value) ? new ConfigValue(value, true) : ConfigValue.Empty;
-    }
+    public ConfigValue GetValue(string key) => values.Get(key);
 
     private bool FetchedWithin(TimeSpan cacheExpiration)
     {

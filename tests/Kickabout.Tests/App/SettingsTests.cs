@@ -42,6 +42,9 @@ public class SettingsTests
     [InlineData("{ \"server_address\": \"http://play.example:7777\" }", "\"server_address\" must be HOST:PORT")]
     [InlineData("{ \"server_address\": \"play.example\" }", "\"server_address\" must be HOST:PORT")]
     [InlineData("{ \"server_address\": \"::1:7777\" }", "\"server_address\" must be HOST:PORT")]
+    [InlineData("{ \"services_url\": \"127.0.0.1:8080\" }", "\"services_url\" must be")]
+    [InlineData("{ \"services_url\": \"ftp://127.0.0.1/\" }", "\"services_url\" must be")]
+    [InlineData("{ \"services_url\": \"http://user:secret@127.0.0.1:8080\" }", "\"services_url\" must be")]
     public void ABadSettingsFileStopsTheLaunchNamingTheFileAndTheProblem(string content, string message)
     {
         var path = Path.Combine(TempDir.Create(), "local.json");

@@ -168,4 +168,26 @@ public class AudioManagerMusicTests
         Assert.Equal(expected, audio.Music.Volume);
         Assert.Equal(0.8f, audio.Manager.currentMusicVolume_);
     }
+
+    [Fact]
+    public void TheMenuLoopAskedForBeforeItIsMadeStartsWhenItArrives_UnlessOtherMusicWasAskedForMeanwhile()
+    {
+        using var audio = new AudioFixture();
+        audio.Manager.musicaMenu = null;
+
+        audio.Manager.PlayMenuMusic();
+        audio.Step();
+        Assert.False(audio.Manager.IsMusicPlaying());
+        audio.Manager.MenuMusicMade(AudioFixture.MenuSong);
+        Assert.True(audio.Manager.IsMusicPlaying());
+        Assert.Same(AudioFixture.MenuSong, audio.Music.Clip);
+
+        using var later = new AudioFixture();
+        later.Manager.musicaMenu = null;
+        later.Manager.PlayMenuMusic();
+        later.Manager.PlayMusic(AudioFixture.MatchSong);
+        later.Manager.MenuMusicMade(AudioFixture.MenuSong);
+        Assert.Same(AudioFixture.MatchSong, later.Music.Clip);
+        Assert.Same(AudioFixture.MenuSong, later.Manager.musicaMenu);
+    }
 }

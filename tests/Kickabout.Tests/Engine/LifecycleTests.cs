@@ -28,6 +28,23 @@ public class LifecycleTests
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }
 
+    /// <summary>In its first Update, adds a recorder on a new object and destroys another object's recorder.</summary>
+    private sealed class Meddler : Component
+    {
+        public Recorder? Victim;
+
+        protected internal override void Update()
+        {
+            if (Victim is null) return;
+            var late = new GameObject("late");
+            late.SetActive(false);
+            late.AddComponent<Recorder>().Id = "late";
+            late.SetActive(true);
+            Destroy(Victim);
+            Victim = null;
+        }
+    }
+
     private static Runtime NewRuntime()
     {
         Recorder.Calls.Clear();
@@ -149,5 +166,30 @@ public class LifecycleTests
         Assert.Contains("r.Update", Recorder.Calls);
         Assert.Equal(1, runtime.Lifecycle.ErrorCount);
         Assert.Contains(log.Texts, l => l.StartsWith("InvalidOperationException in Thrower on 'o': boom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AComponentAddedDuringUpdateStartsNextFrameAndOneDestroyedRunsOutItsFrameThenIsGone()
+    {
+        var runtime = NewRuntime();
+        new GameObject("a").AddComponent<Recorder>().Id = "a";
+        var meddler = new GameObject("m").AddComponent<Meddler>();
+        var victim = new GameObject("v").AddComponent<Recorder>();
+        victim.Id = "v";
+        meddler.Victim = victim;
+
+        runtime.Step();
+        var first = Recorder.Calls.SkipWhile(c => c != "a.Start").ToArray();
+        Assert.Equal(
+            ["a.Start", "v.Start", "a.Update", "late.Awake", "late.OnEnable", "v.Update", "a.FixedUpdate", "v.FixedUpdate",
+             "a.LateUpdate", "v.LateUpdate", "v.OnDisable", "v.OnDestroy"],
+            first);
+
+        Recorder.Calls.Clear();
+        runtime.Step();
+        Assert.Equal(["late.Start", "a.Update", "late.Update", "a.FixedUpdate", "late.FixedUpdate", "a.LateUpdate", "late.LateUpdate"], Recorder.Calls);
+        // The object lives on without its recorder: a search no longer finds it.
+        Assert.False(victim.GameObject.IsDestroyed);
+        Assert.Equal(["a", "late"], runtime.Scenes.FindObjectsOfType<Recorder>().Select(r => r.Id));
     }
 }

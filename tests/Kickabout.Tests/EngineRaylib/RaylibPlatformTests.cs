@@ -122,33 +122,8 @@ public sealed class RaylibPlatformTests
         box.Transform.Position = centre;
         box.Transform.LocalScale = new Vector3(size);
         var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Mesh = UnitCube();
+        renderer.Mesh = TestCube.Build();
         renderer.Material = new Material(name, color);
-    }
-
-    /// <summary>A cube of side 1 around the origin, four vertices per face so each face has its own normal.</summary>
-    private static Mesh UnitCube()
-    {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var indices = new List<ushort>();
-        foreach (var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(normal, u);
-            var first = (ushort)positions.Count;
-            foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-            {
-                positions.Add((normal + a * u + b * v) * 0.5f);
-                normals.Add(normal);
-                uvs.Add(new Vector2((a + 1) / 2, (b + 1) / 2));
-            }
-
-            indices.AddRange(new[] { first, (ushort)(first + 1), (ushort)(first + 2), first, (ushort)(first + 2), (ushort)(first + 3) });
-        }
-
-        return new Mesh("Cube", positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
     }
 
     /// <summary>Where a world point lands in the picture, worked out independently with left-handed matrices.</summary>

@@ -17,10 +17,7 @@ public sealed class RepaintedPictureDrawingTests
     public void APictureRepaintedEveryFrameLeavesTheMeshesDrawnAfterItTheirOwnLook()
     {
         Skip.If(WindowShot.NoDisplay, "needs a display");
-        var runtime = new Runtime();
-        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
-        camera.Background = new Color(20, 20, 30);
-        camera.Transform.Position = new Vector3(0, 0, -10);
+        var (runtime, camera) = Scene();
         var picture = new Texture2D("repainted", 8, 8);
         Box(runtime, -3, null);
         Box(runtime, 0, picture).AddComponent<Repaint>().Picture = picture;
@@ -33,6 +30,34 @@ public sealed class RepaintedPictureDrawingTests
             var seen = shot.At(camera.WorldToScreenPoint(new Vector3(x, 0, 0), WindowShot.Size));
             Assert.True(seen.R > 240 && seen.G > 240 && seen.B > 240, $"the white box at x = {x} shows {seen}");
         }
+    }
+
+    /// <summary>A picture repainted after its first upload and drawn much smaller than it is shows its new colour, not its old mipmaps.</summary>
+    [SkippableFact]
+    public void APictureRepaintedAfterItsFirstUploadShowsTheNewPictureWhenDrawnSmall()
+    {
+        Skip.If(WindowShot.NoDisplay, "needs a display");
+        var (runtime, camera) = Scene();
+        var picture = new Texture2D("repainted", 256, 256);
+        Array.Fill(picture.Pixels, new Color(220, 40, 40));
+        var box = Box(runtime, 0, picture);
+        box.Transform.Position = new Vector3(0, 0, 60);
+        box.AddComponent<RepaintOnce>().Picture = picture;
+
+        using var shot = WindowShot.Take(runtime, frames: 6);
+
+        var seen = shot.At(camera.WorldToScreenPoint(box.Transform.Position, WindowShot.Size));
+        Assert.True(seen.G > 180 && seen.R < 90, $"the small box shows {seen}, not its repainted green");
+    }
+
+    /// <summary>A runtime with a camera 10 in front of the origin, looking at it over a dark background.</summary>
+    private static (Runtime Runtime, Camera Camera) Scene()
+    {
+        var runtime = new Runtime();
+        var camera = new GameObject(runtime, "camera").AddComponent<Camera>();
+        camera.Background = new Color(20, 20, 30);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return (runtime, camera);
     }
 
     private static GameObject Box(Runtime runtime, float x, Texture2D? picture)
@@ -52,6 +77,19 @@ public sealed class RepaintedPictureDrawingTests
         protected internal override void Update()
         {
             Array.Fill(Picture.Pixels, new Color(200, 60, 60, (byte)(100 + Runtime.Clock.FrameCount % 100)));
+            Picture.MarkChanged();
+        }
+    }
+
+    /// <summary>Paints the picture green once, on the third frame, after it has been drawn red.</summary>
+    private sealed class RepaintOnce : Component
+    {
+        public Texture2D Picture = null!;
+
+        protected internal override void Update()
+        {
+            if (Runtime.Clock.FrameCount != 3) return;
+            Array.Fill(Picture.Pixels, new Color(40, 220, 40));
             Picture.MarkChanged();
         }
     }

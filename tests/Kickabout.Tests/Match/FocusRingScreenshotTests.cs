@@ -112,7 +112,9 @@ public sealed class FocusRingScreenshotTests
             }
 
             var focused = game.Runtime.Focus.Focused!;
-            var box = UiTree.Collect(game.Runtime, WindowShot.Size).Single(n => n.GameObject == focused.GameObject).Box;
+            var nodes = new List<UiNode>();
+            UiTree.Collect(game.Runtime, WindowShot.Size, nodes, []);
+            var box = nodes.Single(n => n.GameObject == focused.GameObject).Box;
             var picture = Raylib_cs.Raylib.LoadImage(path);
             try
             {

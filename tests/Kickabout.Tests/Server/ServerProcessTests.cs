@@ -22,7 +22,7 @@ public sealed class ServerProcessTests
         steps.Until(() => client.Runner.Objects.Count == 1);
 
         var log = File.ReadAllText(Path.Combine(data, "log.txt"));
-        Assert.Matches(@"\[\d+\.\d{3}\] Session 1 opened in lobby ""Z9Z9Z9"" for 2 players", log);
+        Assert.Matches(@"\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z INFO Session 1 opened in lobby ""Z9Z9Z9"" for 2 players", log);
         Assert.Contains("Session 1: player 2 joined", log);
 
         server.Kill();

@@ -34,11 +34,13 @@ internal static class BallArt
         (9, "golden", BallPatterns.Golden, 500, 1f),
     ];
 
+    /// <summary>The ball skins, their map and icon painted when first needed.</summary>
     public static IReadOnlyList<Pelota> BuildAll() =>
         Skins.Select(s =>
         {
-            var map = Map(s.Name, s.Skin);
-            return new Pelota(s.Id, new Material($"ball_{s.Name}", Color.White, map) { Shininess = s.Shine }, s.Price, Sprite(s.Name, map, s.Shine));
+            var map = Texture2D.OnDemand($"ball_{s.Name}", MapWidth, MapHeight, () => Map(s.Name, s.Skin));
+            var sprite = Texture2D.OnDemand($"ball_icon_{s.Name}", SpriteSize, SpriteSize, () => Sprite(s.Name, map, s.Shine));
+            return new Pelota(s.Id, new Material($"ball_{s.Name}", Color.White, map) { Shininess = s.Shine }, s.Price, sprite);
         }).ToArray();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

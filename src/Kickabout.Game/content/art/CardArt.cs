@@ -7,8 +7,8 @@ namespace Kickabout.Game.Content.Art;
 /// <summary>The searching screen's player card, 256 × 320: a rounded card in the team's colour with soft rays, calm in the middle.</summary>
 internal static class CardArt
 {
-    private const int Width = 256;
-    private const int Height = 320;
+    public const int Width = 256;
+    public const int Height = 320;
 
     public static Texture2D Build(TeamLook team)
     {

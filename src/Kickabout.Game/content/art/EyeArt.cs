@@ -13,6 +13,11 @@ namespace Kickabout.Game.Content.Art;
 /// </summary>
 internal static class EyeArt
 {
+    private const int WhitesWidth = 256;
+    private const int WhitesHeight = 128;
+    private const int PupilSize = 64;
+    private const int IconSize = 128;
+
     private static readonly Color Ink = Color.Hex("#2B2340");
 
     private static readonly (int Id, Ojos.eTipoOjo Kind, Look White, Pupil Pupil, int Price)[] Eyes =
@@ -46,12 +51,19 @@ internal static class EyeArt
         Heart,
     }
 
+    /// <summary>The eye sets, their pictures painted when first needed.</summary>
     public static IReadOnlyList<Ojos> BuildAll() =>
-        Eyes.Select(e => new Ojos(e.Id, e.Kind, Icon(e.Id, e.White, e.Pupil), e.Price, Whites(e.Id, e.White), PupilSprite(e.Id, e.Pupil))).ToArray();
+        Eyes.Select(e => new Ojos(
+            e.Id,
+            e.Kind,
+            Texture2D.OnDemand($"eyes_icon_{e.Id}", IconSize, IconSize, () => Icon(e.Id, e.White, e.Pupil)),
+            e.Price,
+            Texture2D.OnDemand($"eyes_white_{e.Id}", WhitesWidth, WhitesHeight, () => Whites(e.Id, e.White)),
+            Texture2D.OnDemand($"eyes_pupil_{e.Id}", PupilSize, PupilSize, () => PupilSprite(e.Id, e.Pupil)))).ToArray();
 
     private static Texture2D Whites(int id, Look look)
     {
-        var p = Canvas($"eyes_white_{id}", 256, 128);
+        var p = Canvas($"eyes_white_{id}", WhitesWidth, WhitesHeight);
         Pair(p, look, V(64f, 64f), V(192f, 64f), 1f);
         p.ExtendEdgeColour();
         return p.Target;
@@ -59,7 +71,7 @@ internal static class EyeArt
 
     private static Texture2D PupilSprite(int id, Pupil pupil)
     {
-        var p = Canvas($"eyes_pupil_{id}", 64, 64);
+        var p = Canvas($"eyes_pupil_{id}", PupilSize, PupilSize);
         DrawPupil(p, pupil, V(32f, 32f), 30f);
         p.ExtendEdgeColour();
         return p.Target;
@@ -68,7 +80,7 @@ internal static class EyeArt
     /// <summary>The pair at half size, pupils glancing aside, lids lined, with one dark outline so white eyes read on white buttons.</summary>
     private static Texture2D Icon(int id, Look look, Pupil pupil)
     {
-        var p = Canvas($"eyes_icon_{id}", 128, 128);
+        var p = Canvas($"eyes_icon_{id}", IconSize, IconSize);
         Vector2 left = V(35f, 64f), right = V(93f, 64f);
         const float scale = 0.46f;
         Pair(p, look, left, right, scale);

@@ -8,8 +8,12 @@ namespace Kickabout.Game.Content.Art;
 /// <summary>A team's flag as a flat cloth, as a small rounded button picture, and as a big waving banner.</summary>
 internal static class FlagArt
 {
-    private const int BigWidth = 512;
-    private const int BigHeight = 320;
+    public const int BigWidth = 512;
+    public const int BigHeight = 320;
+    public const int SmallWidth = 96;
+    public const int SmallHeight = 64;
+    public const int FlatWidth = 256;
+    public const int FlatHeight = 160;
     private const int BigMargin = 22;
 
     /// <summary>How far beyond the cloth's edges transparent pixels still carry its colour, so filtering shows no dark fringe.</summary>
@@ -26,7 +30,7 @@ internal static class FlagArt
     /// <summary>96 × 64: rounded corners, a soft top light and bottom shade, a faint inner rim.</summary>
     public static Texture2D Small(Seleccion.seleccion team)
     {
-        const int w = 96, h = 64;
+        const int w = SmallWidth, h = SmallHeight;
         var p = Canvas($"flag_{team}", w, h);
         FlagDesigns.Draw(team, new FlagCanvas(p, 0f, 0f, w, h));
         p.Blend = BlendMode.Clip;

@@ -22,5 +22,7 @@ public static partial class HatArt
         ("crown", 500, Crown),
     ];
 
-    internal static IReadOnlyList<Gorro> BuildAll() => Hats.Select(h => new Gorro(h.Id, Icon(h.Id, h.Icon), h.Price)).ToArray();
+    /// <summary>The hats, their icons painted when first shown.</summary>
+    internal static IReadOnlyList<Gorro> BuildAll() => Hats.Select(h =>
+        new Gorro(h.Id, Texture2D.OnDemand($"hat_{h.Id}", IconSize, IconSize, () => Icon(h.Id, h.Icon)), h.Price)).ToArray();
 }

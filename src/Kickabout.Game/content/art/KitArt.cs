@@ -15,7 +15,7 @@ namespace Kickabout.Game.Content.Art;
 /// </summary>
 internal static class KitArt
 {
-    private const int Size = 256;
+    public const int Size = 256;
     private const float CollarBottom = 18f;
     private const float BodyBottom = 169f;
     private const float ShortsTop = 182f;

@@ -6,10 +6,14 @@ namespace Kickabout.Game.Content.Art;
 /// <summary>The main menu's team pieces: a striped decoration texture and a round badge of the flag with a ball.</summary>
 internal static class MenuArt
 {
+    public const int PortadaWidth = 256;
+    public const int PortadaHeight = 128;
+    public const int BadgeSize = 256;
+
     /// <summary>256 × 128, tiling sideways: slanted stripes of the team's colours with a soft sheen.</summary>
     public static Texture2D Portada(TeamLook team)
     {
-        const int w = 256, h = 128;
+        const int w = PortadaWidth, h = PortadaHeight;
         var p = Canvas($"portada_{team.Id}", w, h);
         var colours = team.Colours;
         var stripe = w / (float)(colours.Length * 4);
@@ -28,7 +32,7 @@ internal static class MenuArt
     /// <summary>256 × 256: the flag in a disc with a white and a team-coloured ring, a gloss, three stars and the ball.</summary>
     public static Texture2D Badge(TeamLook team, Texture2D ball)
     {
-        const int size = 256;
+        const int size = BadgeSize;
         var centre = V(124f, 124f);
         var ring = TeamColours.Signature(team);
         var flag = Canvas("badge_flag", size, size);

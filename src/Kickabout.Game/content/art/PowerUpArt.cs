@@ -19,7 +19,9 @@ internal static class PowerUpArt
         (PowerUp.ePowerUp.muro, "#8E5BD9", Bricks),
     ];
 
-    public static IReadOnlyList<PowerUp> BuildAll() => Kinds.Select(k => new PowerUp(k.Kind, Badge(k.Kind, Color.Hex(k.Rim), k.Symbol))).ToArray();
+    /// <summary>The power-up kinds, their badges painted when first shown.</summary>
+    public static IReadOnlyList<PowerUp> BuildAll() =>
+        Kinds.Select(k => new PowerUp(k.Kind, Texture2D.OnDemand($"powerup_{k.Kind}", Size, Size, () => Badge(k.Kind, Color.Hex(k.Rim), k.Symbol)))).ToArray();
 
     private static Texture2D Badge(PowerUp.ePowerUp kind, Color rim, Action<Painter> symbol)
     {

@@ -6,8 +6,8 @@ namespace Kickabout.Game.Content.Art;
 /// <summary>Stadium dressings, 256 × 128, tiling sideways: rows of fans in a kit's colours over an advertising board.</summary>
 internal static class StadiumArt
 {
-    private const int Width = 256;
-    private const int Height = 128;
+    public const int Width = 256;
+    public const int Height = 128;
     private const float BoardTop = 106f;
 
     public static Texture2D Crowd(string name, KitStyle kit, int seed)

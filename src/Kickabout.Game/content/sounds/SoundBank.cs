@@ -72,8 +72,17 @@ public sealed class SoundBank
     /// <summary>The splash jingle: a whoosh under a rising bell arpeggio.</summary>
     public AudioClip Splash => splash.Result;
 
+    /// <summary>The splash jingle once it is made: the splash shows its first frame without waiting for it.</summary>
+    public Task<AudioClip> SplashMade => splash;
+
     /// <summary>The menu's loop (C major, 105 BPM, 16 bars).</summary>
     public AudioClip MenuMusic => menuMusic.Result;
+
+    /// <summary>The menu's loop once it is made (it takes a while: the splash never waits for it).</summary>
+    public Task<AudioClip> MenuMusicMade => menuMusic;
+
+    /// <summary>The match's loop once it is made.</summary>
+    public Task<AudioClip> MatchMusicMade => matchMusic;
 
     /// <summary>The match's loop (E minor, 126 BPM, 16 bars).</summary>
     public AudioClip MatchMusic => matchMusic.Result;
@@ -81,8 +90,12 @@ public sealed class SoundBank
     /// <summary>A button press.</summary>
     public AudioClip Click => click.Result;
 
+    public Task<AudioClip> ClickMade => click;
+
     /// <summary>The error signal.</summary>
     public AudioClip Wrong => wrong.Result;
+
+    public Task<AudioClip> WrongMade => wrong;
 
     /// <summary>A coin counted.</summary>
     public AudioClip Coin => coin.Result;

@@ -59,6 +59,8 @@ public sealed partial class GameManager
             lRankingSeleccion.Add(new rankingSeleccion(points, 0, team));
         }
 
+        Log.Info(string.Join(", ", lRankingSeleccion.Select(r => $"{r.seleccion}: {r.iPuntos.ToString(CultureInfo.InvariantCulture)}")));
+
         CalcularPosicionesPaises();
         ActualizarPosSeleccionMenu();
         algunRanking = true;

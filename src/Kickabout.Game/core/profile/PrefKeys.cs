@@ -25,6 +25,9 @@ public static class PrefKeys
     public const string GDPR_SHOWN = "GDPR_SHOWN";
     public const string musica = "musica";
     public const string PP_audioOnOff = "PP_audioOnOff";
+
+    /// <summary>The anti-aliasing choice ("auto", "off", "2x", "4x"), read and set through <c>Runtime.Render</c>.</summary>
+    public const string anti_aliasing = Engine.Rendering.RenderSettings.AntiAliasingKey;
     public const string SplashSoundGateA = "FgER6Dwvvx334PI1";
     public const string SplashSoundGateB = "DP81n6i9Jhg54xcI";
 

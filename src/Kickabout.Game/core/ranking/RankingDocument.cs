@@ -25,8 +25,10 @@ public static class RankingDocument
     /// <summary>
     /// Adds points to teams in one transaction that nobody waits for. When both entries name the same
     /// team, the later entry's value replaces the earlier one, so the team gains only the later points.
+    /// An online match names its session (the session service's key), which a services server checks.
     /// </summary>
-    public static Task AddPuntosSelecciones(IDocumentStore documents, IReadOnlyList<Seleccion.seleccion> lSelecciones, IReadOnlyList<int> lPuntos)
+    public static Task AddPuntosSelecciones(IDocumentStore documents, IReadOnlyList<Seleccion.seleccion> lSelecciones, IReadOnlyList<int> lPuntos,
+        string? onlineSession = null)
     {
         if (lSelecciones.Count != lPuntos.Count) throw new ArgumentException("Every team needs its points.", nameof(lPuntos));
         return documents.RunTransactionAsync(Collection, Id, snapshot =>
@@ -40,6 +42,6 @@ public static class RankingDocument
             }
 
             return update;
-        });
+        }, onlineSession);
     }
 }

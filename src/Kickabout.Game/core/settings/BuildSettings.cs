@@ -41,11 +41,14 @@ public sealed record BuildSettings
 
     public required string DevSignInPassword { get; init; }
 
-    /// <summary>A session service and services server as HOST:PORT; empty runs the embedded ones.</summary>
+    /// <summary>A session service as HOST:PORT; empty runs the embedded one.</summary>
     public string ServerAddress { get; init; } = "";
 
     /// <summary>The UDP port of the embedded session service on 127.0.0.1, used when <see cref="ServerAddress"/> is empty.</summary>
     public int EmbeddedServicePort { get; init; } = 7777;
+
+    /// <summary>A services server's HTTP address (see <see cref="ServicesUrlSetting"/>); empty runs the embedded services.</summary>
+    public string ServicesUrl { get; init; } = "";
 
     /// <summary>A worse network for trying a match on this machine; see <see cref="NetworkSimulationSetting"/>.</summary>
     public string NetworkSimulation { get; init; } = "";

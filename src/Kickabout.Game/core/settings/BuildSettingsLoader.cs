@@ -64,6 +64,7 @@ public static partial class BuildSettingsLoader
             throw new SettingsException($"The setting \"embedded_service_port\" must be a port from 1 to 65535, not {settings.EmbeddedServicePort}.");
         if (settings.ServerAddress != "" && !ServiceAddress.IsHostAndPort(settings.ServerAddress))
             throw new SettingsException($"The setting \"server_address\" must be HOST:PORT with a port from 1 to 65535, or empty, not \"{settings.ServerAddress}\".");
+        ServicesUrlSetting.Parse(settings.ServicesUrl);
         return settings;
     }
 

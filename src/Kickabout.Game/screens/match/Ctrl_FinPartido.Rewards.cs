@@ -40,7 +40,8 @@ public sealed partial class Ctrl_FinPartido
         Seleccion.seleccion[] equipos = [(Seleccion.seleccion)jugadores[0].iEquipo, (Seleccion.seleccion)jugadores[1].iEquipo];
         if (equipos.Contains(Seleccion.seleccion.none) || GameManager.Instance is not { } gm) return;
         var runtime = Runtime;
-        runtime.Background.Track(RankingDocument.AddPuntosSelecciones(gm.services_.Documents, equipos, puntos)
+        var sesion = BasicSpawner.Instance?._runner?.SessionKey;
+        runtime.Background.Track(RankingDocument.AddPuntosSelecciones(gm.services_.Documents, equipos, puntos, sesion)
             .ContinueWith(t => Log.Error("Ranking points not added: " + t.Exception!.GetBaseException().Message),
                 TaskContinuationOptions.OnlyOnFaulted));
     }

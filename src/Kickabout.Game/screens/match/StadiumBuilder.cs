@@ -25,7 +25,7 @@ public static class StadiumBuilder
 
         Part(stadium, "Floodlights", StadiumFloodlights.Towers(), new Material("floodlight steel", Color.White) { Shininess = 0.4f });
         Part(stadium, "Lamps", StadiumFloodlights.Lamps(), new Material("lamps", Color.White) { Unlit = true }).CastsShadow = false;
-        Part(stadium, "Sky", StadiumSky.Dome(), new Material("sky", Color.White) { Unlit = true }).CastsShadow = false;
+        Part(stadium, "Sky", StadiumSky.Dome(), new Material("sky", Color.White) { Unlit = true, Backdrop = true }).CastsShadow = false;
         return dressing;
     }
 

@@ -23,9 +23,9 @@ internal static class StadiumPicture
     /// A quad showing the board strip, repeated along <paramref name="along"/> at its natural shape; <paramref name="start"/>
     /// is the distance along at the corner, so neighbouring banners continue the pattern.
     /// </summary>
-    public static void Banner(StadiumMesh mesh, Vector3 corner, Vector3 along, Vector3 up, float start)
+    public static void Banner(StadiumMesh mesh, Vector3 corner, Vector3 along, Vector3 up, float start, Vector3? seenFrom = null)
     {
         var tile = up.Length() * BoardAspect;
-        mesh.Quad(corner, along, up, Color.White, new Vector2(start / tile, BoardTop), new Vector2((start + along.Length()) / tile, BoardBottom));
+        mesh.Quad(corner, along, up, Color.White, new Vector2(start / tile, BoardTop), new Vector2((start + along.Length()) / tile, BoardBottom), seenFrom);
     }
 }

@@ -15,7 +15,7 @@ internal static class StadiumSky
     {
         var sphere = Primitives.Sphere(Radius, 24, 12);
         var colors = sphere.Positions.Select(p => ColourAt(p.Y / Radius)).ToArray();
-        return new Mesh("sky", sphere.Positions, sphere.Normals, sphere.Uvs, sphere.Indices, colors);
+        return new Mesh("sky", sphere.Positions, sphere.Normals, sphere.Uvs, sphere.Indices, colors) { TwoSided = true };
     }
 
     private static Color ColourAt(float height) =>

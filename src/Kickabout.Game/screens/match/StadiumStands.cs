@@ -23,7 +23,7 @@ internal static class StadiumStands
     {
         var mesh = new StadiumMesh();
         foreach (var stand in Stands) AddStructure(mesh, stand);
-        return mesh.Build("stand structure");
+        return mesh.Build("stand structure", oneSided: true);
     }
 
     /// <summary>The crowd and banners of one stretch of a stand, textured from a dressing picture.</summary>
@@ -33,7 +33,7 @@ internal static class StadiumStands
         foreach (var tier in new[] { LowerTier, UpperTier }) AddCrowd(mesh, stand, tier, from, to);
         AddBanner(mesh, stand, from, to, BalconyFront - Lift, LowerTier.Top, BalconyHeight);
         if (!stand.Roofed) AddBanner(mesh, stand, from, to, UpperTier.End - Lift, UpperTier.Top, BackWallHeight);
-        return mesh.Build($"{stand.Name} dressing");
+        return mesh.Build($"{stand.Name} dressing", oneSided: true);
     }
 
     /// <summary>A roofed stand's roof.</summary>
@@ -58,14 +58,22 @@ internal static class StadiumStands
         Block(mesh, stand, a0, a1, 0, ParapetDepth, ParapetHeight, Trim);
         foreach (var tier in new[] { LowerTier, UpperTier })
         {
+            // A step after the first stands on the one before it: below that, its front would only be hidden.
             for (var i = 0; i < tier.Steps; i++)
-                Block(mesh, stand, a0, a1, tier.Start + i * tier.Tread, tier.Start + (i + 1) * tier.Tread, tier.Base + (i + 1) * tier.Rise, i % 2 == 0 ? Seats : Seats.Scale(0.94f));
+            {
+                var bottom = i == 0 ? 0 : StepTop(tier, i - 1);
+                Block(mesh, stand, a0, a1, tier.Start + i * tier.Tread, tier.Start + (i + 1) * tier.Tread, bottom, StepTop(tier, i), i % 2 == 0 ? Seats : Seats.Scale(0.94f));
+            }
         }
 
-        Block(mesh, stand, a0, a1, LowerTier.End, BalconyFront, LowerTier.Top, Walkway);
-        Block(mesh, stand, a0, a1, BalconyFront, UpperTier.Start, BalconyHeight, Trim);
-        Block(mesh, stand, a0, a1, UpperTier.End, Depth, stand.Roofed ? RoofedBackWallHeight : BackWallHeight, Concrete);
+        // Likewise the walkway, the balcony and the back wall stand on what is in front of them.
+        var lowerTop = StepTop(LowerTier, LowerTier.Steps - 1);
+        Block(mesh, stand, a0, a1, LowerTier.End, BalconyFront, lowerTop, LowerTier.Top, Walkway);
+        Block(mesh, stand, a0, a1, BalconyFront, UpperTier.Start, LowerTier.Top, BalconyHeight, Trim);
+        Block(mesh, stand, a0, a1, UpperTier.End, Depth, StepTop(UpperTier, UpperTier.Steps - 1), stand.Roofed ? RoofedBackWallHeight : BackWallHeight, Concrete);
     }
+
+    private static float StepTop(Tier tier, int step) => tier.Base + (step + 1) * tier.Rise;
 
     /// <summary>A sloping canopy from the back wall out over the upper tier, with a deep edge facing the pitch.</summary>
     private static void AddRoof(StadiumMesh mesh, Stand stand, float a0, float a1)
@@ -88,13 +96,16 @@ internal static class StadiumStands
         {
             var a = from + b * (length + AisleWidth);
             var corner = stand.At(a, tier.Start, tier.Base + tier.Rise + Lift);
-            mesh.Quad(corner, stand.Along * length, up, Dressed, new Vector2(a / tile, StadiumPicture.CrowdTop), new Vector2((a + length) / tile, StadiumPicture.CrowdBottom));
+            mesh.Quad(corner, stand.Along * length, up, Dressed, new Vector2(a / tile, StadiumPicture.CrowdTop), new Vector2((a + length) / tile, StadiumPicture.CrowdBottom), SeenFrom(stand));
         }
     }
 
     /// <summary>A banner on a face looking at the pitch, <paramref name="back"/> from the stand's front.</summary>
     private static void AddBanner(StadiumMesh mesh, Stand stand, float from, float to, float back, float bottom, float top) =>
-        StadiumPicture.Banner(mesh, stand.At(from, back, bottom), stand.Along * (to - from), Vector3.UnitY * (top - bottom), from);
+        StadiumPicture.Banner(mesh, stand.At(from, back, bottom), stand.Along * (to - from), Vector3.UnitY * (top - bottom), from, SeenFrom(stand));
+
+    /// <summary>Crowds and banners are seen from the pitch, in front of the stand and above.</summary>
+    private static Vector3 SeenFrom(Stand stand) => Vector3.UnitY - stand.Back;
 
     private static void Block(StadiumMesh mesh, Stand stand, float a0, float a1, float d0, float d1, float top, Color color) =>
         Block(mesh, stand, a0, a1, d0, d1, 0, top, color);

@@ -31,7 +31,7 @@ public sealed class Ctrl_Menu : Component
         Instance = this;
         CargarAvatar();
         ActualizarMonedas();
-        if (AudioManager.Instance is { } audio) audio.PlayMusic(audio.musicaMenu);
+        AudioManager.Instance?.PlayMenuMusic();
     }
 
     protected override void OnDestroy()

@@ -28,7 +28,7 @@ public static class MenuStage
         sun.AddComponent<Light>();
 
         // The sky: an unlit wall far behind, painted with the menus' blue.
-        var sky = Part(stage, "Sky", Primitives.Plane(60, 30), new Material("sky", Color.White, Theme.BackdropTexture) { Unlit = true });
+        var sky = Part(stage, "Sky", Primitives.Plane(60, 30), new Material("sky", Color.White, Theme.BackdropTexture) { Unlit = true, Backdrop = true });
         sky.Transform.LocalPosition = new Vector3(0, 1, -20);
         sky.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 

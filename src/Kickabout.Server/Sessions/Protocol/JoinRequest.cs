@@ -11,7 +11,7 @@ public sealed record JoinRequest(JoinMode Mode, string LobbyName, int PlayerCoun
     /// <summary>"KBSS", little-endian.</summary>
     public const uint Magic = 0x5353424B;
 
-    public const byte Version = 1;
+    public const byte Version = 2;
 
     public void Write(PacketWriter writer)
     {

@@ -1,3 +1,5 @@
+using Kickabout.Server.Sessions.Protocol;
+
 namespace Kickabout.Server.Sessions.Service;
 
 /// <summary>A host and its players, met by lobby name and properties.</summary>
@@ -6,6 +8,12 @@ internal sealed class Session(uint id, string matchKey, int capacity)
     private int nextPlayer = 1;
 
     public uint Id { get; } = id;
+
+    /// <summary>A random key only its members are told: what names the session outside this process.</summary>
+    public string Key { get; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(Welcome.SessionKeyBytes));
+
+    /// <summary>Set once a second device has been welcomed.</summary>
+    public bool Filled { get; set; }
 
     public string MatchKey { get; } = matchKey;
 

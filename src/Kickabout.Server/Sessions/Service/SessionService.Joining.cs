@@ -58,8 +58,9 @@ public sealed partial class SessionService
         member.Welcomed = true;
         var others = session.Members.Where(m => m != member && m.Welcomed && m.Player != 0).Select(m => m.Player).ToArray();
         writer.Reset();
-        new Welcome(session.Id, member.Player, session.Host?.Player ?? 0, member.IsHost, session.Capacity, others).Write(writer);
+        new Welcome(session.Id, session.Key, member.Player, session.Host?.Player ?? 0, member.IsHost, session.Capacity, others).Write(writer);
         member.Peer.Send(writer.Written, DeliveryMethod.ReliableOrdered);
+        RaiseFilledOnce(session);
         if (member.Player == 0) return;
         Log.Info($"Session {session.Id}: player {member.Player} joined");
         writer.Reset();
@@ -69,6 +70,14 @@ public sealed partial class SessionService
         {
             if (other != member && other.Welcomed) other.Peer.Send(writer.Written, DeliveryMethod.ReliableOrdered);
         }
+    }
+
+    private void RaiseFilledOnce(Session session)
+    {
+        var welcomed = session.Members.Count(m => m.Welcomed);
+        if (session.Filled || welcomed < 2) return;
+        session.Filled = true;
+        SessionFilled?.Invoke(new SessionFilled(session.Id, session.Key, welcomed));
     }
 
     private void OnPeerDisconnected(LiteNetPeer peer)

@@ -40,6 +40,12 @@ public sealed partial class SessionService : IDisposable
 
     public ServiceCounters Counters { get; } = new();
 
+    /// <summary>
+    /// Raised once for each session in which a second device has been welcomed, on LiteNetLib's thread with the
+    /// service's lock held: a receiver only queues.
+    /// </summary>
+    public event Action<SessionFilled>? SessionFilled;
+
     /// <summary>The port it listens on, once started.</summary>
     public int Port => manager.LocalPort;
 

@@ -1,4 +1,4 @@
-namespace Kickabout.Services.Embedded;
+namespace Kickabout.Services;
 
 /// <summary>An operation was called before the dependency check succeeded.</summary>
 public sealed class ServicesNotReadyException()

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Kickabout.Bench.Children;
+
+/// <summary>
+/// One measured program run in a process of its own (this benchmark started again with "--child NAME"), so its
+/// memory and start-up are its own: it prints "figure NAME VALUE" lines, read back here.
+/// </summary>
+public sealed class ChildRun
+{
+    private readonly Dictionary<string, double> figures = new(StringComparer.Ordinal);
+
+    private ChildRun()
+    {
+    }
+
+    /// <summary>Wall-clock milliseconds from starting the process to its line "figure ready 0".</summary>
+    public double ReadyAfterMs { get; private set; } = double.NaN;
+
+    public double this[string name] => figures.TryGetValue(name, out var v) ? v : double.NaN;
+
+    public static ChildRun Start(string child, params string[] args)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Run as "dotnet Kickabout.Bench.dll" when this process is not its own apphost.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") info.ArgumentList.Add(typeof(ChildRun).Assembly.Location);
+        info.ArgumentList.Add("--child");
+        info.ArgumentList.Add(child);
+        foreach (var a in args) info.ArgumentList.Add(a);
+
+        var run = new ChildRun();
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"The child {child} did not start.");
+        var errors = process.StandardError.ReadToEndAsync();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var parts = line.Split(' ');
+            if (parts.Length != 3 || parts[0] != "figure") continue;
+            if (parts[1] == "ready" && double.IsNaN(run.ReadyAfterMs)) run.ReadyAfterMs = clock.Elapsed.TotalMilliseconds;
+            run.figures[parts[1]] = double.Parse(parts[2], CultureInfo.InvariantCulture);
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"The child {child} failed ({process.ExitCode}): {errors.Result}");
+        return run;
+    }
+
+    /// <summary>Prints a figure for the parent to read.</summary>
+    public static void Report(string name, double value) =>
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {name} {value:0.###}"));
+
+    /// <summary>This process's resident memory in MiB, as the kernel counts it.</summary>
+    public static double ResidentMiB()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return double.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        }
+
+        return Environment.WorkingSet / (1024.0 * 1024.0);
+    }
+}

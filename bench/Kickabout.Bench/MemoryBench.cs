@@ -1,0 +1,34 @@
+using Kickabout.Bench.Children;
+
+namespace Kickabout.Bench;
+
+/// <summary>
+/// Memory in a match against the bot, after a warm-up: the resident memory of the game's process in a window and
+/// headless, beside the trivial Raylib-cs program's from the same run, and the bytes the frame loop allocates a frame.
+/// </summary>
+public static class MemoryBench
+{
+    private const string WarmUpSeconds = "5";
+    private const string Frames = "600";
+
+    public static void Run(TextWriter output)
+    {
+        var headless = ChildRun.Start("match", "headless", WarmUpSeconds, Frames);
+        Figures.Print(output, "resident memory in a match, headless", headless["rss-mib"], "MiB");
+        Figures.Print(output, "allocated a frame, headless (frame loop, mean)", headless["allocated-per-frame-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, headless (frame loop, median)", headless["allocated-frame-median-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, headless (all threads)", headless["allocated-all-threads-per-frame-bytes"], "bytes");
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            output.WriteLine("no display: the window figures are skipped");
+            return;
+        }
+
+        var reference = ChildRun.Start("reference", "4x", WarmUpSeconds, Frames);
+        var window = ChildRun.Start("match", "window", WarmUpSeconds, Frames, "4x");
+        Figures.Compare(output, "resident memory in a match, window", window["rss-mib"], reference["rss-mib"], "MiB");
+        Figures.Print(output, "allocated a frame, window (frame loop, mean)", window["allocated-per-frame-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, window (frame loop, median)", window["allocated-frame-median-bytes"], "bytes");
+        Figures.Print(output, "allocated a frame, window (all threads)", window["allocated-all-threads-per-frame-bytes"], "bytes");
+    }
+}
