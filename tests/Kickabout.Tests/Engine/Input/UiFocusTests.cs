@@ -30,9 +30,7 @@ public sealed class UiFocusTests
         InputAction Button(string name, Key key) => actions.Add(name, InputActionKind.Button, new ControlBinding(key));
         runtime.Focus.UseActions(Button("Up", Key.Up), Button("Down", Key.Down), Button("Left", Key.Left), Button("Right", Key.Right),
             Button("Confirm", Key.Enter), Button("Back", Key.Escape));
-        runtime.Scenes.Register("S", _ => { });
-        runtime.Scenes.LoadScene("S");
-        runtime.Step();
+        runtime.LoadEmptyScene();
 
         var canvas = Canvas("Canvas");
         for (var i = 0; i < 5; i++)

@@ -23,9 +23,7 @@ public sealed class ScriptPlayerTests
     public ScriptPlayerTests()
     {
         move = runtime.Actions.Add("Move", InputActionKind.Vector);
-        runtime.Scenes.Register("S", _ => { });
-        runtime.Scenes.LoadScene("S");
-        runtime.Step();
+        runtime.LoadEmptyScene();
         var canvas = Canvas("Canvas");
         Button(canvas, "Play", Center, new Vector2(-200, 0), new Vector2(200, 100), Color.White, () => clicks.Add("Play")).Id = "play_btn";
         Button(canvas, "Quit", Center, new Vector2(200, 0), new Vector2(200, 100), Color.White, () => clicks.Add("Quit"));
