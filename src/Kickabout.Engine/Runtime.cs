@@ -36,6 +36,7 @@ public sealed class Runtime : IDisposable
         Timers = new TimerCalls(Clock, Lifecycle);
         Input = new InputState();
         Pointer = new UiPointer(this);
+        Focus = new UiFocus(this);
         Audio = new AudioMixer(this);
         PrefsFile = prefs ?? PrefsFile.InMemory();
         Prefs = new PlainPrefs(PrefsFile);
@@ -76,6 +77,12 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
 
     public UiPointer Pointer { get; }
+
+    /// <summary>The actions the game defines (run, dash, back …) with their keys, gamepad and on-screen bindings.</summary>
+    public InputActions Actions { get; } = new();
+
+    /// <summary>The keys' and gamepad's way through the interface: the focus ring, its moves, confirm and back.</summary>
+    public UiFocus Focus { get; }
 
     public AudioMixer Audio { get; }
 
@@ -131,7 +138,7 @@ public sealed class Runtime : IDisposable
     public void RemoveTickSystem(ITickSystem system) => tickSystems.Remove(system);
 
     /// <summary>
-    /// Runs one frame: input, work posted from other threads, due scene loads, Update, sequences and timer calls, fixed ticks,
+    /// Runs one frame: input (the pointer, the actions, the focus ring), work posted from other threads, due scene loads, Update, sequences and timer calls, fixed ticks,
     /// LateUpdate, drawing, end-of-frame sequences, destruction, and audio when there is no device.
     /// </summary>
     public void RunFrame(float deltaTime, InputFeed feed, Action<Runtime>? draw = null, bool audioDevice = false)
@@ -140,6 +147,8 @@ public sealed class Runtime : IDisposable
         Clock.Advance(deltaTime);
         Input.Apply(feed);
         Pointer.Process(Input);
+        Actions.Update(Input);
+        Focus.Process(Input);
         DeepLinks.RaiseArrived();
         MainThread.RunPending(Lifecycle);
         Scenes.RunDueLoads();

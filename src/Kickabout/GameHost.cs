@@ -3,6 +3,8 @@ using Kickabout.Engine.App;
 using Kickabout.Engine.Logging;
 using Kickabout.Engine.Prefs;
 using Kickabout.Engine.Raylib;
+using Kickabout.Engine.Scripting;
+using Kickabout.Game.Core.Input;
 using Kickabout.Game.Content;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
@@ -17,9 +19,10 @@ namespace Kickabout;
 /// <summary>One device of the game: its data folder, log, runtime, services, scenes and platform.</summary>
 public sealed class GameHost : IDisposable
 {
-    private GameHost(CommandLine options, BuildSettings settings, bool uncapped, bool echoLog)
+    private GameHost(CommandLine options, BuildSettings settings, IReadOnlyList<ScriptStep>? script, bool uncapped, bool echoLog)
     {
         Options = options;
+        Script = script;
         DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         var writable = DataFolder.CanWrite(DataDir, out var reason);
         // The log opens before the preferences, which note there what they found.
@@ -68,6 +71,9 @@ public sealed class GameHost : IDisposable
 
     public CommandLine Options { get; }
 
+    /// <summary>The steps of <c>--script</c>, if one was given.</summary>
+    public IReadOnlyList<ScriptStep>? Script { get; }
+
     public string DataDir { get; }
 
     public Runtime Runtime { get; }
@@ -77,19 +83,33 @@ public sealed class GameHost : IDisposable
     public IPlatform Platform { get; }
 
     /// <summary>
-    /// Reads the command line and the settings; throws <see cref="UsageException"/>, <see cref="SettingsException"/>, or
-    /// <see cref="NoDisplayException"/> for a window with no display to open it on.
+    /// Reads the command line, the script and the settings; throws <see cref="UsageException"/> (a script that cannot be
+    /// read or understood too), <see cref="SettingsException"/>, or <see cref="NoDisplayException"/> for a window with no
+    /// display to open it on.
     /// </summary>
     /// <param name="uncapped">Draw as fast as possible, for measuring frame costs.</param>
     /// <param name="echoLog">Log lines go to standard output too, not only to the log file.</param>
     public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false, bool echoLog = true)
     {
         var options = CommandLine.Parse(args);
+        var script = options.Script is { } path ? LoadScript(path) : null;
         if (!options.Headless && !Display.IsAvailable()) throw new NoDisplayException();
         var settings = BuildSettingsLoader.Load(
             Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
         if (options.Server is not null) settings = settings with { ServerAddress = options.Server };
-        return new GameHost(options, settings, uncapped, echoLog);
+        return new GameHost(options, settings, script, uncapped, echoLog);
+    }
+
+    private static IReadOnlyList<ScriptStep> LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path, GameActions.Kinds);
+        }
+        catch (ScriptException e)
+        {
+            throw new UsageException(e.Message);
+        }
     }
 
     /// <summary>Once, for the player on standard error and in the log: nothing of this run is kept.</summary>
@@ -100,7 +120,7 @@ public sealed class GameHost : IDisposable
         log.Warning(notice);
     }
 
-    public void Run() => new GameLoop(Runtime, Platform, Options).Run();
+    public void Run() => new GameLoop(Runtime, Platform, Options, Script).Run();
 
     public void Dispose()
     {

@@ -35,12 +35,9 @@ public sealed partial class Ctrl_Player : NetworkBehaviour
     public CharacterCollider _charController = null!;
     public Animator anim = null!;
     public float vMovMulti = 15;
-    public bool draging;
-    public Vector2 vPosIni;
     public float anguloAct;
     public float fuerzaAct;
     public float anguloObj;
-    public int idFingerMoving = -1;
     public bool turbo;
     public bool disparo;
     public bool activar_fuerza;
@@ -79,6 +76,7 @@ public sealed partial class Ctrl_Player : NetworkBehaviour
         }
 
         Mio = this;
+        stick = GetComponent<Ctrl_Stick>() ?? GameObject.AddComponent<Ctrl_Stick>();
         var gm = GameManager.Instance;
         Rpc(RPC_SetNickname, gm?.sNombre ?? "");
         Rpc(RPC_SetTeam, (int)(gm?.seleccionAct?.eSeleccion ?? Seleccion.seleccion.none));

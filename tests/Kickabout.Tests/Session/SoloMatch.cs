@@ -41,6 +41,9 @@ public sealed class SoloMatch : IDisposable
 
     public Ctrl_Player Player => Ctrl_Player.Mio!;
 
+    /// <summary>The footballer's local controls on this device: the on-screen stick's drag.</summary>
+    public Ctrl_Stick Stick => Player.GetComponent<Ctrl_Stick>()!;
+
     public void Step(int frames = 1) => Game.Runtime.Step(frames, Feed);
 
     public void StepSeconds(double seconds) => Game.Runtime.StepSeconds(seconds, Feed);

@@ -14,6 +14,15 @@ public static class Frames
         for (var i = 0; i < frames; i++) runtime.RunFrame(Dt, feed);
     }
 
+    /// <summary>Loads an empty scene and runs its first frame, so objects made afterwards belong to a loaded scene.</summary>
+    public static Runtime LoadEmptyScene(this Runtime runtime)
+    {
+        runtime.Scenes.Register("Empty", _ => { });
+        runtime.Scenes.LoadScene("Empty");
+        runtime.Step();
+        return runtime;
+    }
+
     public static void StepSeconds(this Runtime runtime, double seconds, InputFeed? feed = null) =>
         runtime.Step((int)Math.Round(seconds / Dt), feed);
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Kickabout.Engine;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
-using Kickabout.Engine.Input;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.Sounds;
@@ -15,7 +14,7 @@ namespace Kickabout.Game.Screens.Practice;
 
 /// <summary>
 /// The practice pitch's controller: it shows this device's footballer's name and goals, cheers each goal, dresses the
-/// stadium in the player's team, and goes home with the home button or Escape.
+/// stadium in the player's team, and goes home with the home button or the back action (Escape).
 /// </summary>
 public sealed class PracticeController : Component, IPitchScreen
 {
@@ -45,11 +44,6 @@ public sealed class PracticeController : Component, IPitchScreen
         if (dressing is null || GameManager.Instance?.seleccionAct is not { } equipo) return;
         dressing.Dress(1, equipo.matCampo1);
         dressing.Dress(2, equipo.matCampo1);
-    }
-
-    protected override void Update()
-    {
-        if (Runtime.Input.GetKeyDown(Key.Escape)) IrAlMenu();
     }
 
     /// <summary>On the host, a goal in either goal: it counts on the footballer.</summary>
