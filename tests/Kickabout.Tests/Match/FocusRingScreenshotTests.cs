@@ -14,6 +14,7 @@ namespace Kickabout.Tests.Match;
 /// notice, the end screen and the rating prompt. On each, the ring reads as a light band between two dark edges just
 /// outside the button, whatever the button's colour and what lies behind it.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class FocusRingScreenshotTests
 {
     public static TheoryData<string> Screens => new() { "menu", "searching", "exit", "rival-left", "end", "rate" };
