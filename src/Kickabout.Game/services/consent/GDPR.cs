@@ -28,7 +28,8 @@ public sealed class GDPR : Component
     /// <summary>The device's country code, as the system's locale gives it; empty or unset is none.</summary>
     public string? deviceCountry;
 
-    protected override void Awake()
+    // On the screen's first frame, once the game manager has chosen the language.
+    protected override void Start()
     {
         var prefs = Runtime.Prefs;
         if (prefs.GetInt(PrefKeys.GDPR_SHOWN) != 0)
