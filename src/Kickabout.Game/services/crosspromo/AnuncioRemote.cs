@@ -26,7 +26,7 @@ public sealed class AnuncioRemote
                 var entry = new AnuncioRemote();
                 if (item.TryGetProperty("link", out var link) && link.ValueKind == JsonValueKind.String) entry.link = link.GetString()!;
                 if (item.TryGetProperty("img", out var img) && img.ValueKind == JsonValueKind.String) entry.img = img.GetString()!;
-                if (item.TryGetProperty("prob", out var prob) && prob.TryGetInt32(out var weight)) entry.prob = weight;
+                if (item.TryGetProperty("prob", out var prob) && prob.ValueKind == JsonValueKind.Number && prob.TryGetInt32(out var weight)) entry.prob = weight;
                 list.Add(entry);
             }
         }
