@@ -159,4 +159,32 @@ public sealed class HomeScreenTests
         Assert.Equal("#3", home.Menu.txtPosSeleccion.Text);
         Assert.False(home.Menu.pCambioRanking.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Escape_on_the_home_screen_asks_before_quitting_back_keeps_playing_and_yes_quits()
+    {
+        using var home = new HomeScreen();
+        var runtime = home.Game.Runtime;
+        var feed = new Kickabout.Engine.Input.InputFeed { ScreenSize = new System.Numerics.Vector2(1280, 720) };
+        void Tap(Kickabout.Engine.Input.Key key)
+        {
+            feed.Press(key);
+            runtime.Step(feed: feed);
+            feed.Release(key);
+            runtime.Step(feed: feed);
+        }
+
+        Tap(Kickabout.Engine.Input.Key.Escape);
+        Assert.True(home.Menu.goSalir.ActiveSelf);
+        Assert.Equal("No", runtime.Focus.Focused?.Name);
+        Tap(Kickabout.Engine.Input.Key.Escape);
+        Assert.False(home.Menu.goSalir.ActiveSelf);
+        Assert.False(runtime.QuitRequested);
+
+        home.Button("Quit").Click();
+        Tap(Kickabout.Engine.Input.Key.Left);
+        Assert.Equal("Yes", runtime.Focus.Focused?.Name);
+        Tap(Kickabout.Engine.Input.Key.Enter);
+        Assert.True(runtime.QuitRequested);
+    }
 }

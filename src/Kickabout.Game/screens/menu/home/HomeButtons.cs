@@ -16,10 +16,10 @@ public sealed record HomeButtons(UiButton Play, UiButton Friends, UiButton Edito
 {
     public static HomeButtons Build(GameObject home, Ctrl_Menu menu)
     {
-        var play = Button(home, "Play", Left, new Vector2(24, 10), new Vector2(420, 124), Theme.Play, menu.StartGameFind, 32);
+        var play = Button(home, "Play", Left, new Vector2(24, -40), new Vector2(420, 124), Theme.Play, menu.StartGameFind, 32);
         play.Id = "play_btn";
         Label(play.GameObject, "menu_play", 56);
-        var friends = Button(home, "Friends", Left, new Vector2(24, 130), new Vector2(420, 80), Theme.Accent, menu.ClickFriendly, 24);
+        var friends = Button(home, "Friends", Left, new Vector2(24, 80), new Vector2(420, 80), Theme.Accent, menu.ClickFriendly, 24);
         friends.Id = "friends_btn";
         Label(friends.GameObject, "menu_play_friend", 32);
 
