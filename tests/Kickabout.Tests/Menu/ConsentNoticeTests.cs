@@ -78,7 +78,7 @@ public sealed class ConsentNoticeTests
         var prefs = PrefsFile.InMemory();
         using (var game = FirstStart("es_ES.UTF-8", prefs: prefs))
         {
-            var accept = Notice(game).GDPRWindow.GetComponentsInChildren<UiButton>().Single(b => b.Id == "consent_accept_btn");
+            var accept = Notice(game).GDPRWindow.GetComponentsInChildren<UiButton>().Single(b => b.GameObject.Name == "Accept");
             accept.Click();
             Assert.Equal(1, game.Runtime.Clock.TimeScale);
             Assert.False(Notice(game).GDPRWindow.ActiveInHierarchy);

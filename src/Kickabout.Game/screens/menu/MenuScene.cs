@@ -76,6 +76,8 @@ public static class MenuScene
         notice.txtPosicion = Text(panel.GameObject, "Position", Center, new Vector2(10, 18), new Vector2(140, 50), "", 40, Theme.Ink);
         var close = Button(panel.GameObject, "Close", Right, new Vector2(-16, 0), new Vector2(64, 64), Theme.Secondary, notice.ClickCerrar, 32);
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 30, Theme.Text);
+        // While it shows it takes the keys; back closes it.
+        UiFocusScope.On(panel.GameObject, back: notice.ClickCerrar, first: close);
         panel.GameObject.SetActive(false);
         return notice;
     }
