@@ -2,6 +2,7 @@ using Kickabout.Game.Content.Figure;
 using Kickabout.Game.Core;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Session;
 using Kickabout.Tests.Support;
 
@@ -186,5 +187,18 @@ public sealed class HomeScreenTests
         Assert.Equal("Yes", runtime.Focus.Focused?.Name);
         Tap(Kickabout.Engine.Input.Key.Enter);
         Assert.True(runtime.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_quick_start_bar_shows_only_when_the_build_asks_and_its_buttons_work_either_way(bool asked)
+    {
+        using var game = new GameFixture(settings: GameFixture.Settings with { QuickStartButtons = asked }).Load(SceneNames.Menu);
+        var bar = Ctrl_Menu.Instance!.goBotPrueba;
+        Assert.Equal(asked, bar.ActiveInHierarchy);
+        bar.Transform.Find("Host")!.GameObject.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click();
+        game.Runtime.Step();
+        Assert.Equal(SceneNames.Game, game.Runtime.Scenes.Active.Name);
     }
 }
