@@ -155,4 +155,45 @@ public sealed class ConsentNoticeTests
         game.Runtime.Step(feed: feed);
         Assert.Equal(blue, body.Spans.Single().Color);
     }
+
+    [Fact]
+    public void A_coloured_stretch_before_the_link_keeps_its_colour_and_only_the_link_hovers_and_opens()
+    {
+        using var game = new GameFixture();
+        game.Runtime.LoadEmptyScene();
+        UiText text;
+        OpenHyperlinks links;
+        using (game.Runtime.Enter())
+        {
+            var canvas = UiBuilder.Canvas("Canvas");
+            text = UiBuilder.Text(canvas, "Body", UiBuilder.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(600, 100), "", 28,
+                Kickabout.Engine.Rendering.Color.Black);
+            text.AddComponent<UiButton>();
+            links = text.AddComponent<OpenHyperlinks>();
+            links.SetMarkup("""<color="red">Hot</color> news: <link="https://x.test/a"><color="blue">read</color></link>""");
+        }
+
+        var red = RichText.Parse("""<color="red">x</color>""").Spans[0].Color;
+        var box = (System.Numerics.Vector2 at) => new UiBox(at, new System.Numerics.Vector2(50, 30), 1);
+        text.SpanBoxes.Add((0, box(new(400, 330))));
+        text.SpanBoxes.Add((1, box(new(700, 330))));
+        using var log = new LogCapture(game.Runtime);
+        var feed = new Kickabout.Engine.Input.InputFeed { ScreenSize = new System.Numerics.Vector2(1280, 720), Pointer = new(410, 340) };
+        game.Runtime.Step(feed: feed);
+        Assert.Equal(red, text.Spans[0].Color);
+        Assert.NotEqual(links.hoverColor, text.Spans[1].Color);
+        feed.FingerDown(0, new(410, 340));
+        game.Runtime.Step(feed: feed);
+        feed.FingerUp(0);
+        game.Runtime.Step(feed: feed);
+        Assert.DoesNotContain(log.Texts, t => t.StartsWith("Opening", StringComparison.Ordinal));
+
+        feed.Pointer = new(710, 340);
+        feed.FingerDown(0, new(710, 340));
+        game.Runtime.Step(feed: feed);
+        Assert.Equal((red, links.hoverColor), (text.Spans[0].Color, text.Spans[1].Color));
+        feed.FingerUp(0);
+        game.Runtime.Step(feed: feed);
+        Assert.Contains("Opening https://x.test/a", log.Texts);
+    }
 }

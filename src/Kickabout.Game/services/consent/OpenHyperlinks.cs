@@ -16,8 +16,9 @@ public sealed class OpenHyperlinks : Component
     public Color hoverColor = new(60, 120, 255);
 
     private readonly List<RichTextLink> links = new();
+    private readonly List<UiTextSpan> coloured = new();
     private UiText text = null!;
-    private int hovered = -1;
+    private int hoveredSpan = -1;
 
     /// <summary>The addresses of the text's links, in order.</summary>
     public IEnumerable<string> Targets => links.Select(l => l.Target);
@@ -26,11 +27,14 @@ public sealed class OpenHyperlinks : Component
     public void SetMarkup(string markup)
     {
         text ??= GetComponent<UiText>()!;
-        var (plain, found, _) = RichText.Parse(markup);
+        var (plain, found, spans) = RichText.Parse(markup);
         text.Text = plain;
         links.Clear();
         links.AddRange(found);
-        hovered = -1;
+        // Coloured stretches that are no link keep their colour; the links are painted below.
+        coloured.Clear();
+        coloured.AddRange(spans.Where(s => !found.Any(l => l.Start == s.Start && l.Length == s.Length)));
+        hoveredSpan = -1;
         Paint();
     }
 
@@ -44,8 +48,8 @@ public sealed class OpenHyperlinks : Component
     {
         var pointer = Runtime.Input.Pointer is { } p ? p / Canvas.ScaleFor(Runtime.Input.ScreenSize) : (Vector2?)null;
         var over = pointer is { } at ? text.SpanAt(at) : -1;
-        if (over == hovered) return;
-        hovered = over;
+        if (over == hoveredSpan) return;
+        hoveredSpan = over;
         Paint();
     }
 
@@ -56,15 +60,18 @@ public sealed class OpenHyperlinks : Component
     }
 
     // A tap opens the link under it; the keys (the ring is showing) open the first one.
-    private void Pressed() => Open(Runtime.Focus.RingShown ? 0 : hovered);
+    private void Pressed() => Open(Runtime.Focus.RingShown ? 0 : LinkOfSpan(hoveredSpan));
+
+    private int LinkOfSpan(int span) => span < coloured.Count ? -1 : span - coloured.Count;
 
     private void Paint()
     {
         text.Spans.Clear();
+        text.Spans.AddRange(coloured);
         for (var i = 0; i < links.Count; i++)
         {
             var link = links[i];
-            var colour = doesColorChangeOnHover && i == hovered ? hoverColor : link.Color ?? text.Color;
+            var colour = doesColorChangeOnHover && coloured.Count + i == hoveredSpan ? hoverColor : link.Color ?? text.Color;
             text.Spans.Add(new UiTextSpan(link.Start, link.Length, colour));
         }
     }
