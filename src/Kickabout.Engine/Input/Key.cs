@@ -17,5 +17,6 @@ public enum Key
     D,
     E,
     F1,
+    F11,
     Shift,
 }

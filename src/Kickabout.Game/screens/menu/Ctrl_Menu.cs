@@ -6,6 +6,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Core;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Ranking;
 using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Screens.Menu;

@@ -5,6 +5,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Ranking;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
@@ -54,24 +55,8 @@ public static class MenuScene
         QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
         QuickButton(quick, "Practice", 4, "menu_test_practice", () => GameManager.Instance!.StartPractice());
 
-        menu.pCambioRanking = BuildRankChange(canvas);
+        menu.pCambioRanking = Ctrl_CambioRanking.Create(canvas);
         canvas.SetActive(true);
-    }
-
-    // The rise/fall notice, hidden until the ranking service opens it.
-    private static Ctrl_CambioRanking BuildRankChange(GameObject canvas)
-    {
-        var panel = Image(canvas, "RankChange", Top, new Vector2(0, 150), new Vector2(360, 120), Theme.Panel, 26);
-        panel.Shadow = 8;
-        var notice = panel.AddComponent<Ctrl_CambioRanking>();
-        notice.imgEquipo = Image(panel.GameObject, "Flag", Left, new Vector2(20, 0), new Vector2(96, 64), Color.White, 8);
-        notice.lGoSubida.Add(Text(panel.GameObject, "Up", Center, new Vector2(10, -30), new Vector2(120, 40), "↑", 34, Theme.Play).GameObject);
-        notice.lGoBajada.Add(Text(panel.GameObject, "Down", Center, new Vector2(10, -30), new Vector2(120, 40), "↓", 34, Theme.Danger).GameObject);
-        notice.txtPosicion = Text(panel.GameObject, "Position", Center, new Vector2(10, 18), new Vector2(140, 50), "", 40, Theme.Ink);
-        var close = Button(panel.GameObject, "Close", Right, new Vector2(-16, 0), new Vector2(64, 64), Theme.Secondary, notice.ClickCerrar, 32);
-        Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 30, Theme.Text);
-        panel.GameObject.SetActive(false);
-        return notice;
     }
 
     private static void QuickButton(GameObject parent, string name, int index, string textCode, Action onClick)
