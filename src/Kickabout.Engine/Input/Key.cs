@@ -19,4 +19,9 @@ public enum Key
     F1,
     F11,
     Shift,
+    Control,
+    Delete,
+    Home,
+    End,
+    V,
 }

@@ -5,6 +5,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Panels;
 using Kickabout.Game.Screens.Menu.Ranking;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
@@ -55,8 +56,33 @@ public static class MenuScene
         QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
         QuickButton(quick, "Practice", 4, "menu_test_practice", () => GameManager.Instance!.StartPractice());
 
+        // The other screens' buttons down the right side.
+        var side = Node(canvas, "Side", Right, new Vector2(-24, 40), new Vector2(300, 420));
+        SideButton(side, "Friends", 0, "menu_play_friend", menu.ClickFriendly, "friends_btn");
+        SideButton(side, "Editor", 1, "menu_editor", menu.ClickEditar, "shop_btn");
+        SideButton(side, "Ranking", 2, "menu_ranking", menu.ClickRankingSelecciones, "ranking_btn");
+        SideButton(side, "Settings", 3, "menu_settings", menu.MostrarSettings, "settings_btn");
+        SideButton(side, "Rate", 4, "menu_rate", menu.ClickRate, "rate_btn");
+        menu.goTutoEditar = Node(canvas, "TutoEditar", Center, Vector2.Zero, Vector2.Zero);
+        menu.goTutoEditar.SetActive(false);
+        menu.goTutoRanking = Node(canvas, "TutoRanking", Center, Vector2.Zero, Vector2.Zero);
+        menu.goTutoRanking.SetActive(false);
+
+        // The panels the buttons open, hidden over the home controls.
+        menu.goEdit = MenuPanels.BuildEditor(canvas, menu);
+        menu.goRankingSelecciones = MenuPanels.BuildRanking(canvas, menu);
+        menu.goSettings = MenuPanels.BuildSettings(canvas, menu);
+        menu.pFriendsPlay = MenuPanels.BuildFriends(canvas, menu);
+
         menu.pCambioRanking = Ctrl_CambioRanking.Create(canvas);
         canvas.SetActive(true);
+    }
+
+    private static void SideButton(GameObject parent, string name, int index, string textCode, Action onClick, string id)
+    {
+        var button = Button(parent, name, TopRight, new Vector2(0, index * 84), new Vector2(300, 72), Theme.Secondary, onClick, 20);
+        button.Id = id;
+        Label(button.GameObject, textCode, 28);
     }
 
     private static void QuickButton(GameObject parent, string name, int index, string textCode, Action onClick)

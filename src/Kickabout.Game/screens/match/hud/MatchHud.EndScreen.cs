@@ -120,6 +120,8 @@ public static partial class MatchHud
         var doble = EndButton(screen, "Double", new Vector2(350, -28), new Vector2(290, 88), Theme.Accent, "end_double_coins", CoinArt.Icon, fin.ClickDuplicar);
         doble.Id = "rewarded_btn";
         fin.botDoblar = doble.GameObject;
+        // No rewarded-advert provider on the desktop: the offer stays hidden.
+        doble.GameObject.SetActive(false);
         UiFocusScope.On(screen, first: rematch);
     }
 

@@ -57,7 +57,7 @@ public sealed partial class Ctrl_Editor
 
         var nickname = LocalisedText(panel.GameObject, "NicknameLabel", BottomLeft, new Vector2(30, -26), new Vector2(200, 56), "editor_nickname", 28, Theme.Ink);
         nickname.Align = TextAlign.Left;
-        editor.inputName = NicknameField.Create(panel.GameObject, "Nickname", BottomLeft, new Vector2(230, -24), new Vector2(420, 60), "editor_nickname_placeholder");
+        editor.inputName = NicknameInput(panel.GameObject, BottomLeft, new Vector2(230, -24), new Vector2(420, 60), "editor_nickname_placeholder");
 
         // The keys and a gamepad reach every tab and item; back closes the editor as its close button does.
         UiFocusScope.On(panel.GameObject, editor.CerrarEditor, tabs.Tabs[1]);

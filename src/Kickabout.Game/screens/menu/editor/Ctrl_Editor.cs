@@ -32,7 +32,7 @@ public sealed partial class Ctrl_Editor : Component
     public List<Ctrl_BotonGorro> lBotonesGorros = new();
     public List<Ctrl_BotonOjos> lBotonesOjos = new();
     public List<Ctrl_BotonPelota> lBotonesPelotas = new();
-    public NicknameField inputName = null!;
+    public UiTextInput inputName = null!;
     public GameObject goCamEditar = null!;
     public List<Texture2D> lSpritesSeccion = new();
     public List<UiImage> lImgBotonesSecciones = new();
@@ -47,17 +47,29 @@ public sealed partial class Ctrl_Editor : Component
     protected override void OnEnable()
     {
         goCamEditar.SetActive(true);
+        SetHome(false);
         Runtime.SecurePrefs.SetInt(PrefKeys.tuto_editar, 1);
         Runtime.SecurePrefs.Save();
+        Ctrl_Menu.Instance?.goTutoEditar.SetActive(false);
         monedas?.ActualizarMonedas();
         if (iniciado) return;
         iniciado = true;
         Instance = this;
         IniciarSecciones();
-        inputName.SetText(GameManager.Instance!.sNombre);
+        inputName.Text = GameManager.Instance!.sNombre;
     }
 
-    protected override void OnDisable() => goCamEditar.SetActive(false);
+    protected override void OnDisable()
+    {
+        goCamEditar.SetActive(false);
+        SetHome(true);
+    }
+
+    // The home screen's own controls are switched off while the editor is open.
+    private static void SetHome(bool on)
+    {
+        if (Ctrl_Menu.Instance?.goHome is { } home && !Instance!.GameObject.Transform.IsChildOf(home.Transform)) home.SetActive(on);
+    }
 
     protected override void OnDestroy()
     {
@@ -157,7 +169,7 @@ public sealed partial class Ctrl_Editor : Component
     {
         GameObject.SetActive(false);
         var gm = GameManager.Instance!;
-        gm.sNombre = inputName.text;
+        gm.sNombre = inputName.Text;
         Runtime.SecurePrefs.SetString(PrefKeys.name, gm.sNombre);
         Runtime.SecurePrefs.Save();
         Ctrl_Menu.Instance?.ActualizarPortada();

@@ -17,9 +17,6 @@ public sealed class Ctrl_CambioRanking : Component
     public List<GameObject> lGoBajada = new();
     public UiText txtPosicion = null!;
 
-    /// <summary>The ranking screen the notice opens; unset, the menu's.</summary>
-    public GameObject? goRanking;
-
     /// <summary>Builds the notice, hidden, at the top of <paramref name="canvas"/>.</summary>
     public static Ctrl_CambioRanking Create(GameObject canvas)
     {
@@ -39,7 +36,7 @@ public sealed class Ctrl_CambioRanking : Component
         var close = Button(panel.GameObject, "Close", Right, new Vector2(-18, 0), new Vector2(64, 64), Theme.Danger, notice.ClickCerrar, 32);
         close.Id = "rankchange_close";
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 36, Theme.Text);
-        UiFocusScope.On(panel.GameObject, notice.ClickCerrar, view);
+        UiFocusScope.On(panel.GameObject, notice.ClickCerrar, close);
         panel.GameObject.SetActive(false);
         return notice;
     }
@@ -74,6 +71,6 @@ public sealed class Ctrl_CambioRanking : Component
     public void ClickRanking()
     {
         GameObject.SetActive(false);
-        goRanking?.SetActive(true);
+        Ctrl_Menu.Instance?.goRankingSelecciones.SetActive(true);
     }
 }

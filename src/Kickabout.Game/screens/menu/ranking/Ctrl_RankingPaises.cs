@@ -59,6 +59,7 @@ public sealed class Ctrl_RankingPaises : Component
         StartCoroutine(EsperarInfoLista());
         Runtime.SecurePrefs.SetInt(PrefKeys.tuto_ranking, 1);
         Runtime.SecurePrefs.Save();
+        Ctrl_Menu.Instance?.goTutoRanking.SetActive(false);
     }
 
     /// <summary>Hides the ranking screen.</summary>

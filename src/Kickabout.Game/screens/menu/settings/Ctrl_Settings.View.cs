@@ -36,8 +36,8 @@ public sealed partial class Ctrl_Settings
         Switch(left, 3, "settings_full_screen", settings.aPantallaOp, settings.ClickPantallaCompleta).Id = "fullscreen_btn";
         settings.txtSuavizado = Chooser(left, 4, "settings_anti_aliasing", "antialiasing_btn", settings.ClickSuavizado);
         RowLabel(left, 5, "settings_nickname");
-        settings.inputNombre = NicknameField.Create(left, "Nickname", TopLeft, new Vector2(230, 5 * RowHeight + 4), new Vector2(330, 56), "settings_nickname_placeholder");
-        settings.inputNombre.Terminado += settings.GuardarNombre;
+        settings.inputNombre = NicknameInput(left, TopLeft, new Vector2(230, 5 * RowHeight + 4), new Vector2(330, 56), "settings_nickname_placeholder");
+        settings.inputNombre.Submitted += settings.GuardarNombre;
 
         var right = Node(p, "Links", TopRight, new Vector2(-30, 104), new Vector2(330, 520));
         var share = LinkButton(right, 0, "share_btn", "settings_share", Theme.Play, settings.ClickShare);

@@ -40,7 +40,8 @@ public sealed partial class Ctrl_Settings : Component
     private string twitterLink = "";
     private string instagramLink = "";
     private string tiktokLink = "";
-    public NicknameField inputNombre = null!;
+    private bool nombreTecleado;
+    public UiTextInput inputNombre = null!;
     public GameObject goCopiado = null!;
     public GameObject goControles = null!;
 
@@ -70,6 +71,7 @@ public sealed partial class Ctrl_Settings : Component
         ActualizarIdiomaSinBanderas();
         ActualizarPantalla();
         txtVersion.Text = VersionLine;
+        inputNombre.Changed += () => nombreTecleado = true;
     }
 
     protected override void OnEnable()
@@ -77,6 +79,12 @@ public sealed partial class Ctrl_Settings : Component
         goCopiado.SetActive(false);
         goControles.SetActive(false);
         ActualizarPantalla();
+    }
+
+    // A nickname typed and left without Enter is kept too when the panel closes.
+    protected override void OnDisable()
+    {
+        if (nombreTecleado) GuardarNombre();
     }
 
     /// <summary>The close button, and the back action: hides the panel with the click and its event.</summary>
@@ -149,8 +157,9 @@ public sealed partial class Ctrl_Settings : Component
     /// <summary>The nickname box's save: the nickname exactly as typed, stored at once.</summary>
     public void GuardarNombre()
     {
+        nombreTecleado = false;
         var gm = GameManager.Instance!;
-        gm.sNombre = inputNombre.text;
+        gm.sNombre = inputNombre.Text;
         Runtime.SecurePrefs.SetString(PrefKeys.name, gm.sNombre);
         Runtime.SecurePrefs.Save();
         Ctrl_Menu.Instance?.ActualizarPortada();
