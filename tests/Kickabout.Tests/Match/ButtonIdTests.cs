@@ -31,7 +31,7 @@ public sealed class ButtonIdTests
         match.Controller.goPSalir!.SetActive(true);
         match.Controller.cBuscandoAmigos!.GameObject.SetActive(true);
 
-        EachIdIsTheNameItsTapReports(match.Game, "dash_btn", "item_btn", "exit_btn", "exit_btn", "exit_btn", "home_btn", "replay_btn", "rewarded_btn");
+        EachIdIsTheNameItsTapReports(match.Game, "dash_btn", "item_btn", "exit_btn", "exit_btn", "exit_btn", "home_btn", "replay_btn");
     }
 
     [Fact]

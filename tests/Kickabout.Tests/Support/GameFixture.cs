@@ -33,14 +33,14 @@ public sealed class GameFixture : IDisposable
     };
 
     /// <param name="locale">The device's system locale, as the OS would give it.</param>
-    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null, BuildSettings? settings = null)
+    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null, BuildSettings? settings = null, Catalogue? catalogue = null)
     {
         DataDir = dataDir ?? TempDir.Create();
         Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
         Runtime = new Runtime(Prefs) { Random = new Random(1234) };
         Log = new LogCapture(Runtime);
         Services = services ?? new FakeCloudServices();
-        Context = new SceneContext(settings ?? Settings, CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
+        Context = new SceneContext(settings ?? Settings, catalogue ?? CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
         GameScenes.Register(Runtime, Context);
     }
 

@@ -25,6 +25,7 @@ public sealed class Ctrl_BotonGorro : Ctrl_BotonItem<Gorro>
     public void SetGorro(Gorro gorro)
     {
         this.gorro = gorro;
+        GameObject.Name = "Hat_" + gorro.sIDGorro;
         Mostrar(gorro, imgGorro, gorro.icono);
     }
 

@@ -9,15 +9,10 @@ using static Kickabout.Engine.UI.UiBuilder;
 
 namespace Kickabout.Game.Screens.Menu.Editor;
 
-/// <summary>
-/// What the hat, eyes and ball buttons share: the picture, frame, outline, price tag and tick, ownership by price or
-/// stored key, and the tap that buys (when the coins are enough) and chooses in one go.
-/// </summary>
-public abstract class Ctrl_BotonItem<T> : Component where T : class
+/// <summary>What every shop button has, whatever it sells: the frame, price tag, tick and outline, and its tap.</summary>
+public abstract class Ctrl_BotonTienda : Component
 {
     public static readonly Vector2 CellSize = new(150, 170);
-
-    private static readonly Color Frame = Color.Hex("#F2F5FF");
 
     public UiImage imgMarco = null!;
     public GameObject goPrecio = null!;
@@ -26,6 +21,19 @@ public abstract class Ctrl_BotonItem<T> : Component where T : class
     public bool comprado;
     public UiImage imgOutline = null!;
     public List<Color> lColoresOutline = [Color.Hex("#C9D3F2"), Theme.Play];
+
+    public abstract void ActualizarSeleccionado();
+
+    public abstract void ClickSeleccion();
+}
+
+/// <summary>
+/// What the hat, eyes and ball buttons share: the picture, frame, outline, price tag and tick, ownership by price or
+/// stored key, and the tap that buys (when the coins are enough) and chooses in one go.
+/// </summary>
+public abstract class Ctrl_BotonItem<T> : Ctrl_BotonTienda where T : class
+{
+    private static readonly Color Frame = Color.Hex("#F2F5FF");
 
     /// <summary>The item the button carries, once given.</summary>
     protected abstract T? Item { get; }
@@ -53,7 +61,7 @@ public abstract class Ctrl_BotonItem<T> : Component where T : class
     }
 
     /// <summary>The tick and the outline's colour follow whether this is the current item.</summary>
-    public void ActualizarSeleccionado()
+    public override void ActualizarSeleccionado()
     {
         var elegido = Item is { } item && GameManager.Instance is { } gm && ReferenceEquals(Actual(gm), item);
         goTick.SetActive(elegido);
@@ -61,7 +69,7 @@ public abstract class Ctrl_BotonItem<T> : Component where T : class
     }
 
     /// <summary>Buys the item when it is not owned and the coins are enough, then chooses it; with too few coins nothing happens.</summary>
-    public void ClickSeleccion()
+    public override void ClickSeleccion()
     {
         if (Item is not { } item || GameManager.Instance is not { } gm) return;
         if (!comprado)

@@ -26,6 +26,7 @@ public sealed class Ctrl_BotonOjos : Ctrl_BotonItem<Ojos>
     public void SetOjos(Ojos ojos)
     {
         this.ojos = ojos;
+        GameObject.Name = "Eyes_" + ojos.iOjos.ToString(CultureInfo.InvariantCulture);
         Mostrar(ojos, imgOjos, ojos.icono);
     }
 

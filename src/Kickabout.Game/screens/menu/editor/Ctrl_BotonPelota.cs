@@ -26,6 +26,7 @@ public sealed class Ctrl_BotonPelota : Ctrl_BotonItem<Pelota>
     public void SetPelota(Pelota pelota)
     {
         this.pelota = pelota;
+        GameObject.Name = "Ball_" + pelota.iPelota.ToString(CultureInfo.InvariantCulture);
         Mostrar(pelota, imgPelota, pelota.sprite);
     }
 

@@ -34,6 +34,7 @@ public sealed class Ctrl_BotonSeleccion : Component
     public void SetSeleccion(Seleccion seleccion)
     {
         this.seleccion = seleccion;
+        GameObject.Name = "Team_" + seleccion.eSeleccion;
         imgBandera.Texture = seleccion.sBandera;
         ActualizarSeleccionado();
     }

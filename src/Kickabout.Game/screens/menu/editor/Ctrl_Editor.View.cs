@@ -36,7 +36,6 @@ public sealed partial class Ctrl_Editor
         title.Align = TextAlign.Left;
         editor.monedas = Ctrl_IndicadorMonedasTotal.Create(panel.GameObject, new Vector2(-104, 14));
         var close = ClickButton(panel.GameObject, "Close", TopRight, new Vector2(-18, 18), new Vector2(70, 70), Theme.Danger, editor.CerrarEditor, 35);
-        close.Id = "editor_close";
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(70), "×", 44, Theme.Text);
 
         var tabs = Node(panel.GameObject, "Tabs", Top, new Vector2(0, 100), new Vector2(720, 60)).AddComponent<UiTabs>();
@@ -45,7 +44,6 @@ public sealed partial class Ctrl_Editor
         for (var i = 0; i < TabCodes.Length; i++)
         {
             var tab = Button(tabs.GameObject, "Tab" + i, TopLeft, new Vector2(i * 182, 0), new Vector2(172, 56), Color.White, () => { }, 20);
-            tab.Id = "editor_tab_" + i;
             var image = tab.GetComponent<UiImage>()!;
             Label(tab.GameObject, TabCodes[i], 26);
             tabs.Add(tab, image);
@@ -53,7 +51,7 @@ public sealed partial class Ctrl_Editor
         }
 
         tabs.TabClicked += editor.ActualizarSeccion;
-        for (var i = 0; i < TabCodes.Length; i++) BuildSection(panel.GameObject, editor, i == 0 ? Ctrl_BotonSeleccion.CellSize : Ctrl_BotonItem<object>.CellSize);
+        for (var i = 0; i < TabCodes.Length; i++) BuildSection(panel.GameObject, editor, i == 0 ? Ctrl_BotonSeleccion.CellSize : Ctrl_BotonTienda.CellSize);
 
         var nickname = LocalisedText(panel.GameObject, "NicknameLabel", BottomLeft, new Vector2(30, -26), new Vector2(200, 56), "editor_nickname", 28, Theme.Ink);
         nickname.Align = TextAlign.Left;

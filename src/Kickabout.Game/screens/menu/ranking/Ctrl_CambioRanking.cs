@@ -31,10 +31,8 @@ public sealed class Ctrl_CambioRanking : Component
         notice.lGoBajada.Add(Caption(panel.GameObject, "DownText", "ranking_down", Theme.Danger));
         notice.txtPosicion = Text(panel.GameObject, "Position", Left, new Vector2(176, -12), new Vector2(120, 60), "", 46, Theme.Ink);
         var view = ClickButton(panel.GameObject, "View", BottomLeft, new Vector2(20, -12), new Vector2(300, 44), Theme.Secondary, notice.ClickRanking, 22);
-        view.Id = "rankchange_view";
         Label(view.GameObject, "ranking_view", 24);
         var close = Button(panel.GameObject, "Close", Right, new Vector2(-18, 0), new Vector2(64, 64), Theme.Danger, notice.ClickCerrar, 32);
-        close.Id = "rankchange_close";
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 36, Theme.Text);
         UiFocusScope.On(panel.GameObject, notice.ClickCerrar, close);
         panel.GameObject.SetActive(false);

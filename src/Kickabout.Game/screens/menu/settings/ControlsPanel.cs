@@ -42,7 +42,6 @@ public sealed class ControlsPanel : Component
         }
 
         var close = ClickButton(panel.GameObject, "Close", Bottom, new Vector2(0, -20), new Vector2(220, 64), Theme.Secondary, controls.Cerrar, 32);
-        close.Id = "controls_close";
         Label(close.GameObject, "common_close", 28);
         UiFocusScope.On(panel.GameObject, controls.Cerrar, close);
         panel.GameObject.SetActive(false);

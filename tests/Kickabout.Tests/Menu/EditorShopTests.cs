@@ -1,0 +1,160 @@
+using System.Globalization;
+using Kickabout.Engine.Prefs;
+using Kickabout.Game.Audio;
+using Kickabout.Game.Content.Art;
+using Kickabout.Game.Core;
+using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Editor;
+using Kickabout.Tests.Support;
+using S = Kickabout.Game.Core.Catalogue.Seleccion.seleccion;
+
+namespace Kickabout.Tests.Menu;
+
+/// <summary>The editor and shop on the home screen: choosing, buying, storing, and what it does to the menu.</summary>
+public sealed class EditorShopTests
+{
+    // The shipped catalogue, with a ball and a pair of eyes priced for the cases below.
+    private static readonly Catalogue Priced = PricedCatalogue();
+
+    private static Catalogue PricedCatalogue()
+    {
+        var shipped = CatalogueContent.Build();
+        return shipped with
+        {
+            Pelotas = [.. shipped.Pelotas.Select(b => b.iPelota == 3 ? b with { precio = 50 } : b)],
+            Ojos = [.. shipped.Ojos.Select(o => o.iOjos == 4 ? o with { precio = 120 } : o)],
+        };
+    }
+
+    private static GameManager Gm => GameManager.Instance!;
+
+    /// <summary>The shop button of that name, and the key that records its purchase.</summary>
+    private static (Ctrl_BotonTienda Button, string OwnedKey) Item(Ctrl_Editor editor, string name)
+    {
+        IEnumerable<Ctrl_BotonTienda> all = [.. editor.lBotonesGorros, .. editor.lBotonesOjos, .. editor.lBotonesPelotas];
+        var id = name[(name.IndexOf('_') + 1)..];
+        var key = name.Split('_')[0] switch { "Hat" => PrefKeys.gorro_, "Eyes" => PrefKeys.ojos_, _ => PrefKeys.pelota_ } + id;
+        return (all.Single(b => b.GameObject.Name == name), key);
+    }
+
+    public static TheoryData<string, int, bool, int> Purchases => new()
+    {
+        // button, coins before, bought and chosen, coins after
+        { "Hat_cap", 0, true, 0 },      // free: no coins asked and no key written
+        { "Ball_3", 50, true, 0 },      // priced 50: the whole balance
+        { "Ball_3", 49, false, 49 },    // one short: nothing at all
+        { "Eyes_4", 200, true, 80 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void A_tap_buys_with_enough_coins_and_chooses_in_the_same_tap_and_otherwise_changes_nothing(string name, int coins, bool bought, int after)
+    {
+        using var menu = new MenuPanels(catalogue: Priced, coins: coins);
+        menu.Open(menu.Menu.goEdit);
+        var editor = menu.Editor;
+        var prefs = menu.Game.Runtime.SecurePrefs;
+        var (button, key) = Item(editor, name);
+        Func<string?> chosen = name.Split('_')[0] switch
+        {
+            "Hat" => () => Gm.gorroAct?.sIDGorro,
+            "Eyes" => () => Gm.ojoAct?.iOjos.ToString(CultureInfo.InvariantCulture),
+            _ => () => Gm.pelotaAct?.iPelota.ToString(CultureInfo.InvariantCulture),
+        };
+        var storedKey = name.Split('_')[0] switch { "Hat" => PrefKeys.avatar_gorro_, "Eyes" => PrefKeys.avatar_ojos_, _ => PrefKeys.avatar_pelota_ };
+        string Stored() => prefs.GetString(storedKey, "");
+        var id = name[(name.IndexOf('_') + 1)..];
+        var free = !button.goPrecio.ActiveSelf;
+        var sounds = AudioManager.Instance!.fxSources_.Count;
+
+        using (menu.Game.Runtime.Enter()) button.ClickSeleccion();
+        menu.Step();
+
+        Assert.Equal(after, Gm.ObtMonedas());
+        Assert.Equal(bought, chosen() == id);
+        Assert.Equal(bought ? id : "", Stored());
+        Assert.Equal(bought, button.comprado);
+        Assert.Equal(!bought, button.goPrecio.ActiveSelf);
+        Assert.Equal(bought && !free ? 1 : -1, prefs.GetInt(key, -1));
+        Assert.Equal(bought, button.goTick.ActiveSelf);
+        if (!bought) Assert.Equal(sounds, AudioManager.Instance!.fxSources_.Count);
+    }
+
+    [Fact]
+    public void A_bought_item_stays_owned_after_a_restart()
+    {
+        var dataDir = TempDir.Create();
+        using (var first = new MenuPanels(dataDir, Priced, coins: 60))
+        {
+            first.Open(first.Menu.goEdit);
+            using (first.Game.Runtime.Enter()) Item(first.Editor, "Ball_3").Button.ClickSeleccion();
+        }
+
+        using var again = new MenuPanels(dataDir, Priced);
+        again.Open(again.Menu.goEdit);
+        var (ball, _) = Item(again.Editor, "Ball_3");
+        Assert.True(ball.comprado);
+        Assert.False(ball.goPrecio.ActiveSelf);
+        Assert.True(ball.goTick.ActiveSelf);
+        Assert.Equal(10, Gm.ObtMonedas());
+    }
+
+    [Fact]
+    public void Choosing_a_team_stores_its_name_frames_it_alone_and_shows_its_position_on_the_menu()
+    {
+        using var menu = new MenuPanels();
+        Gm.lRankingSeleccion = [new(90, 1, S.br), new(50, 2, S.ge), new(10, 3, S.jp)];
+        menu.Open(menu.Menu.goEdit);
+        menu.Tap("Tab0");
+        menu.Tap("Team_jp");
+
+        Assert.Equal("jp", menu.Game.Runtime.SecurePrefs.GetString(PrefKeys.avatar_seleccion_, ""));
+        Assert.Equal(S.jp, Gm.seleccionAct!.eSeleccion);
+        Assert.Equal("#3", menu.Menu.txtPosSeleccion.Text);
+        Assert.Equal(["Team_jp"], menu.Editor.lBotonesSeleccion.Where(b => b.imgMarco.Color.G == 255 && b.imgMarco.Color.R == 0).Select(b => b.GameObject.Name));
+    }
+
+    [Fact]
+    public void The_first_showing_marks_the_hint_done_builds_the_grids_at_the_hats_and_a_later_one_keeps_the_section()
+    {
+        using var menu = new MenuPanels();
+        using (menu.Game.Runtime.Enter()) menu.Menu.goTutoEditar.SetActive(true);
+        menu.Open(menu.Menu.goEdit);
+        using (menu.Game.Runtime.Enter()) menu.Editor.CerrarEditor();
+        menu.Step();
+
+        Assert.Equal(1, menu.Game.Runtime.SecurePrefs.GetInt(PrefKeys.tuto_editar, 0));
+        Assert.False(menu.Menu.goTutoEditar.ActiveSelf);
+        Assert.Same(menu.Editor, Ctrl_Editor.Instance);
+        Assert.Equal([Gm.lSelecciones.Count, Gm.lGorros.Count, Gm.lOjos.Count, Gm.lPelotas.Count],
+            [menu.Editor.lBotonesSeleccion.Count, menu.Editor.lBotonesGorros.Count, menu.Editor.lBotonesOjos.Count, menu.Editor.lBotonesPelotas.Count]);
+        Assert.Equal(1, menu.Editor.seccionAct);
+        Assert.False(menu.Editor.goCamEditar.ActiveSelf);
+
+        menu.Open(menu.Menu.goEdit);
+        menu.Tap("Tab3");
+        using (menu.Game.Runtime.Enter()) menu.Editor.CerrarEditor();
+        menu.Open(menu.Menu.goEdit);
+        Assert.Equal(3, menu.Editor.seccionAct);
+        Assert.Equal([false, false, false, true], menu.Editor.lScrolls.Select(s => s.GameObject.ActiveSelf));
+        Assert.True(menu.Editor.goCamEditar.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("  Zé Pelé  ")]
+    [InlineData("")]
+    public void Closing_the_editor_stores_the_nickname_exactly_as_typed(string typed)
+    {
+        using var menu = new MenuPanels();
+        menu.Open(menu.Menu.goEdit);
+        Assert.Equal(Gm.sNombre, menu.Editor.inputName.Text);
+        menu.Editor.inputName.Text = typed;
+        using (menu.Game.Runtime.Enter()) menu.Editor.CerrarEditor();
+
+        Assert.Equal(typed, Gm.sNombre);
+        var reopened = new EncryptedPrefs(PrefsFile.Open(Path.Combine(menu.Game.DataDir, "prefs.json")));
+        reopened.Init(GameFixture.Settings.PrefsPassword, GameFixture.Settings.PrefsSalt);
+        Assert.Equal(typed, reopened.GetString(PrefKeys.name, "unset"));
+    }
+}
