@@ -138,6 +138,7 @@ public sealed class EditorShopTests
         menu.Open(menu.Menu.goEdit);
         Assert.Equal(3, menu.Editor.seccionAct);
         Assert.Equal([false, false, false, true], menu.Editor.lScrolls.Select(s => s.GameObject.ActiveSelf));
+        Assert.Equal([0, 0, 0, 1], menu.Editor.lImgBotonesSecciones.Select(i => menu.Editor.lSpritesSeccion.IndexOf(i.Texture!)));
         Assert.True(menu.Editor.goCamEditar.ActiveSelf);
     }
 
