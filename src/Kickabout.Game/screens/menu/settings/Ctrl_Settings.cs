@@ -172,7 +172,7 @@ public sealed partial class Ctrl_Settings : Component
         Runtime.Clipboard.SetText(gm.ObtTraduccion("share_text") + " " + gm.settings_.StoreUrl);
         Log.Info("Share result: Completed, selected app: clipboard");
         StopAllCoroutines();
-        StartCoroutine(MostrarCopiado());
+        if (GameObject.ActiveInHierarchy) StartCoroutine(MostrarCopiado());
         Reportar("share_btn");
     }
 
