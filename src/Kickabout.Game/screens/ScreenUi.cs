@@ -31,6 +31,16 @@ public static class ScreenUi
         return text;
     }
 
+    /// <summary>A panel's root filling the canvas, a shade over what lies beneath that swallows its taps.</summary>
+    public static GameObject Shade(GameObject canvas, string name)
+    {
+        var root = Fill(canvas, name);
+        var shade = root.AddComponent<UiImage>();
+        shade.Color = Color.Black.WithAlpha(0.45f);
+        shade.BlocksPointer = true;
+        return root;
+    }
+
     /// <summary>A nickname box: light text on a dark rounded field, its hint in the current language.</summary>
     public static UiTextInput NicknameInput(GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string placeholderCode)
     {

@@ -35,7 +35,7 @@ public sealed class SettingsPanelTests
 
         Assert.Equal(to, Gm.language_);
         Assert.Equal(menu.Settings.aIdiomas[Array.IndexOf(menu.Settings.lIdiomas, to)], menu.Settings.txtIdioma.Text);
-        var title = menu.Menu.goSettings.Transform.Find("Title")!.GameObject.GetComponent<Kickabout.Engine.UI.UiText>()!;
+        var title = menu.Menu.goSettings.Transform.Find("Card/Title")!.GameObject.GetComponent<Kickabout.Engine.UI.UiText>()!;
         Assert.Equal(Gm.ObtTraduccion("settings_title"), title.Text);
         Assert.Contains(("settings_screen", "languaje_btn"), menu.Taps);
     }

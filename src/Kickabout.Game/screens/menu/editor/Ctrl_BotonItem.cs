@@ -108,7 +108,7 @@ public abstract class Ctrl_BotonItem<T> : Ctrl_BotonTienda where T : class
         item.txtPrecio = Text(price.GameObject, "Amount", Right, new Vector2(-10, 0), new Vector2(80, 30), "", 22, Theme.Accent, TextAlign.Right);
 
         var tick = Image(outline.GameObject, "Tick", TopRight, new Vector2(6, -6), new Vector2(40), Theme.Play, 20);
-        Text(tick.GameObject, "Mark", Center, Vector2.Zero, new Vector2(40), "✓", 28, Theme.Text);
+        Image(tick.GameObject, "Mark", Center, Vector2.Zero, new Vector2(30), Color.White, texture: PanelArt.Tick);
         item.goTick = tick.GameObject;
         tick.GameObject.SetActive(false);
         button.Clicked += item.ClickSeleccion;

@@ -18,7 +18,7 @@ public sealed partial class Ctrl_Editor
     private static readonly Lazy<Texture2D> TabOn = new(() => Theme.VerticalGradient("editor_tab_on", Color.Hex("#FFD65A"), Color.Hex("#F5B418"), 8));
 
     /// <summary>The camera's place beside the avatar: the figure stands in the left third of the picture, larger than on the home screen.</summary>
-    private static readonly Vector3 CameraFromFigure = new(1.45f, 1.0f, 5.0f);
+    private static readonly Vector3 CameraFromFigure = new(-1.9f, 1.05f, 6.5f);
 
     /// <summary>
     /// Builds the editor, hidden, as a child of <paramref name="canvas"/>; its camera looks at <paramref name="figure"/>

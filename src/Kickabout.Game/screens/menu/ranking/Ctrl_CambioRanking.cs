@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Content.Art;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Core.Manager;
 using static Kickabout.Engine.UI.UiBuilder;
@@ -20,14 +21,14 @@ public sealed class Ctrl_CambioRanking : Component
     /// <summary>Builds the notice, hidden, at the top of <paramref name="canvas"/>.</summary>
     public static Ctrl_CambioRanking Create(GameObject canvas)
     {
-        var panel = Image(canvas, "RankChange", Top, new Vector2(0, 130), new Vector2(470, 150), Theme.Panel, 26);
+        var panel = Image(canvas, "RankChange", Top, new Vector2(0, 130), new Vector2(540, 150), Theme.Panel, 26);
         panel.Shadow = 8;
         panel.BlocksPointer = true;
         var notice = panel.AddComponent<Ctrl_CambioRanking>();
         notice.imgEquipo = Image(panel.GameObject, "Flag", Left, new Vector2(20, -12), new Vector2(96, 64), Color.White, 8);
-        notice.lGoSubida.Add(Arrow(panel.GameObject, "Up", "▲", Theme.Play));
+        notice.lGoSubida.Add(Arrow(panel.GameObject, "Up", PanelArt.ArrowUp, Theme.Play));
         notice.lGoSubida.Add(Caption(panel.GameObject, "UpText", "ranking_up", Theme.Play));
-        notice.lGoBajada.Add(Arrow(panel.GameObject, "Down", "▼", Theme.Danger));
+        notice.lGoBajada.Add(Arrow(panel.GameObject, "Down", PanelArt.ArrowDown, Theme.Danger));
         notice.lGoBajada.Add(Caption(panel.GameObject, "DownText", "ranking_down", Theme.Danger));
         notice.txtPosicion = Text(panel.GameObject, "Position", Left, new Vector2(176, -12), new Vector2(120, 60), "", 46, Theme.Ink);
         var view = ClickButton(panel.GameObject, "View", BottomLeft, new Vector2(20, -12), new Vector2(300, 44), Theme.Secondary, notice.ClickRanking, 22);
@@ -39,12 +40,12 @@ public sealed class Ctrl_CambioRanking : Component
         return notice;
     }
 
-    private static GameObject Arrow(GameObject panel, string name, string glyph, Color color) =>
-        Text(panel, name, Left, new Vector2(130, -12), new Vector2(50, 60), glyph, 40, color).GameObject;
+    private static GameObject Arrow(GameObject panel, string name, Texture2D picture, Color color) =>
+        Image(panel, name, Left, new Vector2(128, -12), new Vector2(44), color, texture: picture).GameObject;
 
     private static GameObject Caption(GameObject panel, string name, string code, Color color)
     {
-        var text = LocalisedText(panel, name, TopLeft, new Vector2(300, 22), new Vector2(100, 50), code, 24, color);
+        var text = LocalisedText(panel, name, TopLeft, new Vector2(300, 22), new Vector2(140, 56), code, 24, color);
         text.Wrap = true;
         return text.GameObject;
     }

@@ -26,10 +26,10 @@ public sealed class Ctrl_RankingPaises : Component
     /// <summary>Builds the ranking screen, hidden, as a child of <paramref name="canvas"/>.</summary>
     public static Ctrl_RankingPaises Create(GameObject canvas)
     {
-        var panel = Image(canvas, "Ranking", Center, new Vector2(0, 10), new Vector2(720, 660), Theme.Panel, 30);
+        var root = Shade(canvas, "Ranking");
+        var panel = Image(root, "Card", Center, new Vector2(0, 10), new Vector2(720, 660), Theme.Panel, 30);
         panel.Shadow = 10;
-        panel.BlocksPointer = true;
-        var ranking = panel.AddComponent<Ctrl_RankingPaises>();
+        var ranking = root.AddComponent<Ctrl_RankingPaises>();
         var title = LocalisedText(panel.GameObject, "Title", TopLeft, new Vector2(30, 18), new Vector2(500, 56), "ranking_title", 40, Theme.Ink);
         title.Align = TextAlign.Left;
         var close = ClickButton(panel.GameObject, "Close", TopRight, new Vector2(-18, 18), new Vector2(70, 70), Theme.Danger, ranking.ClickCerrar, 35);
@@ -48,8 +48,8 @@ public sealed class Ctrl_RankingPaises : Component
         (ranking.scroll.Content, ranking.scroll.ScrollBar) = (rows, bar.GetComponent<UiRect>());
 
         // The rows hold no buttons, so the arrows scroll the list through the close button's scope; back closes it.
-        UiFocusScope.On(panel.GameObject, ranking.ClickCerrar, close);
-        panel.GameObject.SetActive(false);
+        UiFocusScope.On(root, ranking.ClickCerrar, close);
+        root.SetActive(false);
         return ranking;
     }
 

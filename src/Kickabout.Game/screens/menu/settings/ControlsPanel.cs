@@ -9,13 +9,13 @@ namespace Kickabout.Game.Screens.Menu.Settings;
 /// <summary>A small panel over the settings listing what each key and gamepad button does; back or its button closes it.</summary>
 public sealed class ControlsPanel : Component
 {
-    // The action's text code, its keys and its gamepad buttons, as the game's actions bind them.
+    // The action's text code, its keys and its gamepad buttons, as the game's actions bind them; "@" starts a key's text code.
     private static readonly (string Code, string Keys, string Pad)[] Rows =
     [
-        ("controls_move", "← ↑ → ↓ / W A S D", "Left stick / D-pad"),
+        ("controls_move", "@controls_arrow_keys_wasd", "Left stick / D-pad"),
         ("controls_dash", "Space", "A / RB"),
         ("controls_item", "E", "X / LB"),
-        ("controls_navigate", "← ↑ → ↓", "D-pad / Left stick"),
+        ("controls_navigate", "@controls_arrow_keys", "D-pad / Left stick"),
         ("controls_confirm", "Enter", "A"),
         ("controls_back", "Esc", "B / Back / Start"),
         ("settings_full_screen", "F11", "—"),
@@ -24,7 +24,7 @@ public sealed class ControlsPanel : Component
     /// <summary>Builds the panel, hidden, over <paramref name="parent"/>.</summary>
     public static ControlsPanel Create(GameObject parent)
     {
-        var panel = Image(parent, "Controls", Center, Vector2.Zero, new Vector2(860, 560), Theme.Ink, 28);
+        var panel = Image(parent, "Controls", Center, Vector2.Zero, new Vector2(860, 600), Theme.Ink, 28);
         panel.Shadow = 10;
         panel.BlocksPointer = true;
         var controls = panel.AddComponent<ControlsPanel>();
@@ -37,7 +37,8 @@ public sealed class ControlsPanel : Component
             var y = 136 + i * 50;
             var name = LocalisedText(panel.GameObject, "Action" + i, TopLeft, new Vector2(30, y), new Vector2(290, 44), code, 24, Theme.Text);
             name.Align = TextAlign.Left;
-            Text(panel.GameObject, "Key" + i, TopLeft, new Vector2(330, y), new Vector2(250, 44), keys, 22, Theme.Text.WithAlpha(0.9f));
+            if (keys.StartsWith('@')) LocalisedText(panel.GameObject, "Key" + i, TopLeft, new Vector2(330, y), new Vector2(250, 44), keys[1..], 22, Theme.Text.WithAlpha(0.9f));
+            else Text(panel.GameObject, "Key" + i, TopLeft, new Vector2(330, y), new Vector2(250, 44), keys, 22, Theme.Text.WithAlpha(0.9f));
             Text(panel.GameObject, "Button" + i, TopLeft, new Vector2(590, y), new Vector2(250, 44), pad, 22, Theme.Text.WithAlpha(0.9f));
         }
 

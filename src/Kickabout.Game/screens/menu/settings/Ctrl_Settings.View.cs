@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Content.Art;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
 
@@ -16,10 +17,10 @@ public sealed partial class Ctrl_Settings
     /// <summary>Builds the settings panel, hidden, as a child of <paramref name="canvas"/>.</summary>
     public static Ctrl_Settings Create(GameObject canvas)
     {
-        var panel = Image(canvas, "Settings", Center, new Vector2(0, 10), new Vector2(980, 670), Theme.Panel, 30);
+        var root = Shade(canvas, "Settings");
+        var panel = Image(root, "Card", Center, new Vector2(0, 10), new Vector2(980, 670), Theme.Panel, 30);
         panel.Shadow = 10;
-        panel.BlocksPointer = true;
-        var settings = panel.AddComponent<Ctrl_Settings>();
+        var settings = root.AddComponent<Ctrl_Settings>();
         var p = panel.GameObject;
         var title = LocalisedText(p, "Title", TopLeft, new Vector2(30, 18), new Vector2(500, 56), "settings_title", 40, Theme.Ink);
         title.Align = TextAlign.Left;
@@ -54,11 +55,11 @@ public sealed partial class Ctrl_Settings
         Social(right, 3, "tiktok_btn", "TT", Color.Hex("#111111"), settings.PressTiktokButton);
 
         settings.txtVersion = Text(p, "Version", BottomRight, new Vector2(-30, -16), new Vector2(300, 36), "", 22, Theme.Ink.WithAlpha(0.6f), TextAlign.Right);
-        settings.goControles = ControlsPanel.Create(p).GameObject;
+        settings.goControles = ControlsPanel.Create(root).GameObject;
 
         // The keys and a gamepad reach every switch and link; back closes the panel as its close button does.
-        UiFocusScope.On(p, settings.CerrarSettings, sound);
-        p.SetActive(false);
+        UiFocusScope.On(root, settings.CerrarSettings, sound);
+        root.SetActive(false);
         return settings;
     }
 
@@ -86,17 +87,17 @@ public sealed partial class Ctrl_Settings
     {
         RowLabel(options, row, code);
         var y = row * RowHeight + 4;
-        var back = Arrow(options, "Back" + row, new Vector2(230, y), "‹", () => step(-1));
+        var back = Arrow(options, "Back" + row, new Vector2(230, y), PanelArt.ChevronBack, () => step(-1));
         back.Id = id;
         var value = Text(options, "Value" + row, TopLeft, new Vector2(290, y), new Vector2(210, 56), "", 28, Theme.Ink);
-        Arrow(options, "Forward" + row, new Vector2(504, y), "›", () => step(1)).Id = id;
+        Arrow(options, "Forward" + row, new Vector2(504, y), PanelArt.ChevronForward, () => step(1)).Id = id;
         return value;
     }
 
-    private static UiButton Arrow(GameObject options, string name, Vector2 at, string glyph, Action onClick)
+    private static UiButton Arrow(GameObject options, string name, Vector2 at, Texture2D chevron, Action onClick)
     {
         var arrow = Button(options, name, TopLeft, at, new Vector2(56, 56), Theme.Secondary, onClick, 28);
-        Text(arrow.GameObject, "Glyph", Center, new Vector2(0, -3), new Vector2(56), glyph, 44, Theme.Text);
+        Image(arrow.GameObject, "Chevron", Center, Vector2.Zero, new Vector2(34), Color.White, texture: chevron);
         return arrow;
     }
 
