@@ -4,6 +4,7 @@ using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.FirstRun;
 using static Kickabout.Engine.UI.UiBuilder;
 
 namespace Kickabout.Game.Screens.Menu.Editor;
@@ -46,5 +47,6 @@ public sealed class Ctrl_BotonSeleccion : Component
     {
         if (seleccion is null) return;
         Ctrl_Editor.Instance?.CambiarSeleccion(seleccion);
+        if (Ctrl_InicioSeleccionesNombre.Instance is { GameObject.IsDestroyed: false } panel) panel.CambiarSeleccion(seleccion);
     }
 }

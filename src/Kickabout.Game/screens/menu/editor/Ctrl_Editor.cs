@@ -48,9 +48,7 @@ public sealed partial class Ctrl_Editor : Component
     {
         goCamEditar.SetActive(true);
         SetHome(false);
-        Runtime.SecurePrefs.SetInt(PrefKeys.tuto_editar, 1);
-        Runtime.SecurePrefs.Save();
-        Ctrl_Menu.Instance?.goTutoEditar.SetActive(false);
+        if (Ctrl_Menu.Instance is { } menu) menu.TutorialSeen(PrefKeys.tuto_editar, menu.goTutoEditar);
         monedas?.ActualizarMonedas();
         if (iniciado) return;
         iniciado = true;
@@ -125,16 +123,11 @@ public sealed partial class Ctrl_Editor : Component
         AudioManager.Instance?.PlayClick();
     }
 
+    /// <summary>The team becomes current, dresses the avatar, is stored and shows its position (<see cref="TeamChoice"/>); its button is framed.</summary>
     public void CambiarSeleccion(Seleccion seleccion)
     {
-        var gm = GameManager.Instance!;
-        gm.seleccionAct = seleccion;
-        Figura?.SetSeleccion(seleccion);
-        Ctrl_Menu.Instance?.ActualizarPortada();
+        TeamChoice.Cambiar(seleccion);
         foreach (var boton in lBotonesSeleccion) boton.ActualizarSeleccionado();
-        Runtime.SecurePrefs.SetString(PrefKeys.avatar_seleccion_, seleccion.eSeleccion.ToString());
-        Runtime.SecurePrefs.Save();
-        gm.ActualizarPosSeleccionMenu();
     }
 
     public void CambiarGorro(Gorro gorro)

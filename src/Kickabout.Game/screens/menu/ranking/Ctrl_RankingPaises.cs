@@ -56,9 +56,7 @@ public sealed class Ctrl_RankingPaises : Component
     protected override void OnEnable()
     {
         StartCoroutine(EsperarInfoLista());
-        Runtime.SecurePrefs.SetInt(PrefKeys.tuto_ranking, 1);
-        Runtime.SecurePrefs.Save();
-        Ctrl_Menu.Instance?.goTutoRanking.SetActive(false);
+        if (Ctrl_Menu.Instance is { } menu) menu.TutorialSeen(PrefKeys.tuto_ranking, menu.goTutoRanking);
     }
 
     /// <summary>Hides the ranking screen.</summary>

@@ -1,0 +1,132 @@
+using Kickabout.Engine.Prefs;
+using Kickabout.Engine.UI;
+using Kickabout.Game.Core;
+using Kickabout.Game.Core.Localisation;
+using Kickabout.Game.Services.Consent;
+using Kickabout.Game.Session;
+using Kickabout.Tests.Support;
+
+namespace Kickabout.Tests.Menu;
+
+/// <summary>The consent notice on a device's first start: who sees it, in which words, and that it never comes back.</summary>
+public sealed class ConsentNoticeTests
+{
+    private static GDPR Notice(GameFixture game) => game.Runtime.Scenes.FindObjectsOfType<GDPR>().Single();
+
+    private static GameFixture FirstStart(string locale, string? language = null, PrefsFile? prefs = null)
+    {
+        prefs ??= PrefsFile.InMemory();
+        if (language is not null)
+        {
+            var secure = new EncryptedPrefs(prefs);
+            secure.Init(GameFixture.Settings.PrefsPassword, GameFixture.Settings.PrefsSalt);
+            secure.SetString(PrefKeys.idioma, language);
+        }
+
+        return new GameFixture(locale, prefs, firstStart: true).Load(SceneNames.Menu);
+    }
+
+    [Theory]
+    [InlineData("es_ES.UTF-8", null, true, "Nos tomamos muy en serio la protección", "Aceptar")]
+    [InlineData("en_GB.UTF-8", null, true, "We take the protection of your personal data very seriously so we don’t collect", "Accept")]
+    [InlineData("fr_FR.UTF-8", null, true, "Nous prenons très au sérieux", "Acceptez")]
+    [InlineData("pt_PT.UTF-8", null, true, "Nós levamos a proteção", "Aceite")]
+    [InlineData("it_IT.UTF-8", null, true, "Prendiamo molto sul serio", "Accettare")]
+    [InlineData("de_DE.UTF-8", "DE", true, "We take the protection", "Accept")]
+    [InlineData("es_ES.UTF-8", "RU", true, "We take the protection", "Accept")]
+    [InlineData("es_ES.UTF-8", "ID", true, "We take the protection", "Accept")]
+    [InlineData("cs_CZ.UTF-8", null, false, "", "")]
+    [InlineData("en_US.UTF-8", null, false, "", "")]
+    [InlineData("en.UTF-8", null, false, "", "")]
+    public void The_notice_shows_to_a_listed_country_in_its_language_and_stops_the_clock(
+        string locale, string? language, bool shown, string bodyStart, string button)
+    {
+        using var game = FirstStart(locale, language);
+        var notice = Notice(game);
+        Assert.Equal(shown, notice.GDPRWindow.ActiveInHierarchy);
+        Assert.Equal(shown ? 0 : 1, game.Runtime.Clock.TimeScale);
+        Assert.Equal(shown ? 0 : 1, game.Runtime.Prefs.GetInt(PrefKeys.GDPR_SHOWN));
+        if (!shown) return;
+
+        Assert.True(notice.GDPRText.Text.StartsWith(bodyStart, StringComparison.Ordinal), notice.GDPRText.Text);
+        Assert.DoesNotContain("?", notice.GDPRText.Text);
+        Assert.DoesNotContain("<", notice.GDPRText.Text);
+        Assert.Contains("\n\n", notice.GDPRText.Text);
+        Assert.Equal(button, notice.acceptButtonText.Text);
+        Assert.Equal([GameFixture.Settings.PrivacyPolicyUrl], notice.GDPRText.GetComponent<OpenHyperlinks>()!.Targets);
+    }
+
+    [Theory]
+    [InlineData("ES", true)]
+    [InlineData("GB", true)]
+    [InlineData("es", false)]
+    [InlineData("Gb", false)]
+    [InlineData("CZ", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Countries_are_matched_exactly_against_the_list(string? country, bool inEurope)
+    {
+        using var game = new GameFixture().Load(SceneNames.Menu);
+        var notice = Notice(game);
+        notice.deviceCountry = country;
+        Assert.Equal(inEurope, notice.IsUserInEurope());
+    }
+
+    [Fact]
+    public void After_accept_the_clock_runs_and_the_notice_never_comes_back()
+    {
+        var prefs = PrefsFile.InMemory();
+        using (var game = FirstStart("es_ES.UTF-8", prefs: prefs))
+        {
+            var accept = Notice(game).GDPRWindow.GetComponentsInChildren<UiButton>().Single(b => b.Id == "consent_accept_btn");
+            accept.Click();
+            Assert.Equal(1, game.Runtime.Clock.TimeScale);
+            Assert.False(Notice(game).GDPRWindow.ActiveInHierarchy);
+            game.Runtime.Scenes.LoadScene(SceneNames.Menu);
+            game.Runtime.Step(2);
+            Assert.False(Notice(game).GDPRWindow.ActiveInHierarchy);
+        }
+
+        using var later = FirstStart("es_ES.UTF-8", prefs: prefs);
+        Assert.False(Notice(later).GDPRWindow.ActiveInHierarchy);
+        Assert.Equal(1, later.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_device_outside_the_list_is_marked_at_its_first_start_so_a_later_move_into_it_shows_nothing()
+    {
+        var prefs = PrefsFile.InMemory();
+        using (FirstStart("en_US.UTF-8", prefs: prefs))
+        {
+        }
+
+        using var moved = FirstStart("es_ES.UTF-8", prefs: prefs);
+        Assert.False(Notice(moved).GDPRWindow.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_keys_reach_the_link_and_accept()
+    {
+        using var game = FirstStart("es_ES.UTF-8");
+        using var log = new LogCapture(game.Runtime);
+        var feed = new Kickabout.Engine.Input.InputFeed { ScreenSize = new System.Numerics.Vector2(1280, 720) };
+        void Tap(Kickabout.Engine.Input.Key key)
+        {
+            feed.Press(key);
+            game.Runtime.Step(feed: feed);
+            feed.Release(key);
+            game.Runtime.Step(feed: feed);
+        }
+
+        Tap(Kickabout.Engine.Input.Key.Down);
+        Assert.Equal("Accept", game.Runtime.Focus.Focused?.Name);
+        Tap(Kickabout.Engine.Input.Key.Up);
+        Assert.Equal("Body", game.Runtime.Focus.Focused?.Name);
+        Tap(Kickabout.Engine.Input.Key.Enter);
+        Assert.Contains("Opening " + GameFixture.Settings.PrivacyPolicyUrl, log.Texts);
+        Tap(Kickabout.Engine.Input.Key.Down);
+        Tap(Kickabout.Engine.Input.Key.Enter);
+        Assert.Equal(1, game.Runtime.Prefs.GetInt(PrefKeys.GDPR_SHOWN));
+        Assert.Equal(1, game.Runtime.Clock.TimeScale);
+    }
+}
