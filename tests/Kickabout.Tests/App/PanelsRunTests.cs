@@ -45,7 +45,10 @@ public sealed class PanelsRunTests
         var dir = TempDir.Create();
         var cipher = Cipher();
         var seed = PrefsFile.Open(Path.Combine(dir, "prefs.json"));
+        // A returning player: the first-run panel and the consent notice are dealt with.
         seed.SetString(cipher.Encrypt(PrefKeys.monedas), cipher.Encrypt("200"));
+        seed.SetString(cipher.Encrypt(PrefKeys.seleccion), cipher.Encrypt("1"));
+        seed.SetInt(PrefKeys.GDPR_SHOWN, 1);
         seed.Save();
         var script = Path.Combine(dir, "panels.txt");
         File.WriteAllText(script, """
