@@ -158,4 +158,32 @@ public sealed class EditorShopTests
         reopened.Init(GameFixture.Settings.PrefsPassword, GameFixture.Settings.PrefsSalt);
         Assert.Equal(typed, reopened.GetString(PrefKeys.name, "unset"));
     }
+
+    [Fact]
+    public void The_keys_reach_the_last_item_of_a_section_and_the_list_follows_the_ring_into_view()
+    {
+        using var menu = new MenuPanels();
+        menu.Open(menu.Menu.goEdit);
+        var scroll = menu.Editor.lScrolls[1];
+        var canvas = Kickabout.Engine.UI.Canvas.SizeFor(menu.Feed.ScreenSize);
+        // The first press shows the ring on the hats' tab; from there down the grid's rows, then along the last one.
+        menu.Key(Kickabout.Engine.Input.Key.Down);
+        Assert.Equal("Tab1", menu.Game.Runtime.Focus.Focused?.Name);
+        Kickabout.Engine.Input.Key[] walk = [.. Enumerable.Repeat(Kickabout.Engine.Input.Key.Down, 3), .. Enumerable.Repeat(Kickabout.Engine.Input.Key.Right, 2)];
+        foreach (var key in walk)
+        {
+            menu.Key(key);
+            var focused = menu.Game.Runtime.Focus.Focused!;
+            Assert.True(focused.Transform.IsChildOf(scroll.Content.Transform), $"{key} left the grid for {focused.Name}");
+            var box = focused.GetComponent<Kickabout.Engine.UI.UiRect>()!.ComputeBox(canvas);
+            var view = scroll.GetComponent<Kickabout.Engine.UI.UiRect>()!.ComputeBox(canvas);
+            Assert.True(box.Min.Y >= view.Min.Y - 0.01f && box.Max.Y <= view.Max.Y + 0.01f, $"{focused.Name} at {box} outside {view}");
+        }
+
+        Assert.Equal("Hat_crown", menu.Game.Runtime.Focus.Focused?.Name);
+        Assert.True(scroll.Offset.Y > 0);
+        menu.Key(Kickabout.Engine.Input.Key.Enter);
+        // The crown costs more than the empty purse holds: confirm on it changes nothing.
+        Assert.Equal(Gorro.None, Gm.gorroAct!.sIDGorro);
+    }
 }

@@ -172,4 +172,32 @@ public sealed class SettingsPanelTests
         var version = typeof(Ctrl_Settings).Assembly.GetName().Version!;
         Assert.Equal($"v {version.Major}.{version.Minor}.{version.Build}", menu.Settings.txtVersion.Text);
     }
+
+    [Theory]
+    [InlineData(Kickabout.Engine.Rendering.AntiAliasing.Auto, 1, "off")]
+    [InlineData(Kickabout.Engine.Rendering.AntiAliasing.X4, 1, "auto")]
+    [InlineData(Kickabout.Engine.Rendering.AntiAliasing.Auto, -1, "4x")]
+    public void The_smooth_edges_chooser_steps_through_auto_off_2x_and_4x_and_stores_the_choice(Kickabout.Engine.Rendering.AntiAliasing from, int dir, string stored)
+    {
+        using var menu = Opened();
+        using (menu.Game.Runtime.Enter())
+        {
+            menu.Game.Runtime.Render.SetAntiAliasing(from);
+            menu.Settings.ClickSuavizado(dir);
+        }
+
+        Assert.Equal(stored, menu.Game.Runtime.Prefs.GetString(PrefKeys.anti_aliasing, ""));
+    }
+
+    [Fact]
+    public void Back_on_the_controls_panel_closes_it_and_leaves_the_settings_open()
+    {
+        using var menu = Opened();
+        menu.Tap("controls_btn");
+        Assert.True(menu.Settings.goControles.ActiveSelf);
+        menu.Key(Key.Escape);
+
+        Assert.False(menu.Settings.goControles.ActiveSelf);
+        Assert.True(menu.Menu.goSettings.ActiveSelf);
+    }
 }
