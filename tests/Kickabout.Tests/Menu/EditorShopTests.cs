@@ -79,6 +79,8 @@ public sealed class EditorShopTests
         Assert.Equal(bought && !free ? 1 : -1, prefs.GetInt(key, -1));
         Assert.Equal(bought, button.goTick.ActiveSelf);
         if (!bought) Assert.Equal(sounds, AudioManager.Instance!.fxSources_.Count);
+        // The home screen's ball wears the current skin at once.
+        Assert.Same(Gm.pelotaAct!.material, menu.Menu.mrPelota.Material);
     }
 
     [Fact]
