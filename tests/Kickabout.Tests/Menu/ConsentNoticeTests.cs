@@ -78,7 +78,7 @@ public sealed class ConsentNoticeTests
         var prefs = PrefsFile.InMemory();
         using (var game = FirstStart("es_ES.UTF-8", prefs: prefs))
         {
-            var accept = Notice(game).GDPRWindow.GetComponentsInChildren<UiButton>().Single(b => b.Id == "consent_accept_btn");
+            var accept = Notice(game).GDPRWindow.GetComponentsInChildren<UiButton>().Single(b => b.GameObject.Name == "Accept");
             accept.Click();
             Assert.Equal(1, game.Runtime.Clock.TimeScale);
             Assert.False(Notice(game).GDPRWindow.ActiveInHierarchy);
@@ -128,5 +128,31 @@ public sealed class ConsentNoticeTests
         Tap(Kickabout.Engine.Input.Key.Enter);
         Assert.Equal(1, game.Runtime.Prefs.GetInt(PrefKeys.GDPR_SHOWN));
         Assert.Equal(1, game.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_link_takes_the_hover_colour_under_the_pointer_and_a_tap_on_it_opens_the_privacy_address()
+    {
+        using var game = FirstStart("es_ES.UTF-8");
+        using var log = new LogCapture(game.Runtime);
+        var body = Notice(game).GDPRText;
+        var links = body.GetComponent<OpenHyperlinks>()!;
+        var blue = body.Spans.Single().Color;
+        // Where a window drew the link; headless nothing is drawn, so the test says it.
+        var drawn = new UiBox(new System.Numerics.Vector2(600, 430), new System.Numerics.Vector2(200, 30), 1);
+        body.SpanBoxes.Add((0, drawn));
+        var feed = new Kickabout.Engine.Input.InputFeed { ScreenSize = new System.Numerics.Vector2(1280, 720), Pointer = new(700, 445) };
+        game.Runtime.Step(feed: feed);
+        Assert.Equal(links.hoverColor, body.Spans.Single().Color);
+
+        feed.FingerDown(0, new(700, 445));
+        game.Runtime.Step(feed: feed);
+        feed.FingerUp(0);
+        game.Runtime.Step(feed: feed);
+        Assert.Contains("Opening " + GameFixture.Settings.PrivacyPolicyUrl, log.Texts);
+
+        feed.Pointer = new(300, 300);
+        game.Runtime.Step(feed: feed);
+        Assert.Equal(blue, body.Spans.Single().Color);
     }
 }

@@ -2,6 +2,7 @@ using Kickabout.Game.Content.Figure;
 using Kickabout.Game.Core;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Session;
 using Kickabout.Tests.Support;
 
@@ -158,5 +159,46 @@ public sealed class HomeScreenTests
 
         Assert.Equal("#3", home.Menu.txtPosSeleccion.Text);
         Assert.False(home.Menu.pCambioRanking.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_on_the_home_screen_asks_before_quitting_back_keeps_playing_and_yes_quits()
+    {
+        using var home = new HomeScreen();
+        var runtime = home.Game.Runtime;
+        var feed = new Kickabout.Engine.Input.InputFeed { ScreenSize = new System.Numerics.Vector2(1280, 720) };
+        void Tap(Kickabout.Engine.Input.Key key)
+        {
+            feed.Press(key);
+            runtime.Step(feed: feed);
+            feed.Release(key);
+            runtime.Step(feed: feed);
+        }
+
+        Tap(Kickabout.Engine.Input.Key.Escape);
+        Assert.True(home.Menu.goSalir.ActiveSelf);
+        Assert.Equal("No", runtime.Focus.Focused?.Name);
+        Tap(Kickabout.Engine.Input.Key.Escape);
+        Assert.False(home.Menu.goSalir.ActiveSelf);
+        Assert.False(runtime.QuitRequested);
+
+        home.Button("Quit").Click();
+        Tap(Kickabout.Engine.Input.Key.Left);
+        Assert.Equal("Yes", runtime.Focus.Focused?.Name);
+        Tap(Kickabout.Engine.Input.Key.Enter);
+        Assert.True(runtime.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_quick_start_bar_shows_only_when_the_build_asks_and_its_buttons_work_either_way(bool asked)
+    {
+        using var game = new GameFixture(settings: GameFixture.Settings with { QuickStartButtons = asked }).Load(SceneNames.Menu);
+        var bar = Ctrl_Menu.Instance!.goBotPrueba;
+        Assert.Equal(asked, bar.ActiveInHierarchy);
+        bar.Transform.Find("Host")!.GameObject.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click();
+        game.Runtime.Step();
+        Assert.Equal(SceneNames.Game, game.Runtime.Scenes.Active.Name);
     }
 }

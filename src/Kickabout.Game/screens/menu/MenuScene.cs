@@ -38,7 +38,7 @@ public static class MenuScene
         menu.goHome = home;
         HomeHeader.Build(home, menu);
         CoinCounter.Build(home, menu);
-        var title = Text(home, "Title", Top, new Vector2(120, 150), new Vector2(640, 110), "", 92, Theme.Text);
+        var title = Text(home, "Title", Top, new Vector2(100, 22), new Vector2(380, 84), "", 64, Theme.Text);
         title.Outline = Theme.Outline;
         title.AddComponent<SetText>().textCode = "game_title";
         var buttons = HomeButtons.Build(home, menu);

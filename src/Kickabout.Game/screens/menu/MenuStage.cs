@@ -47,7 +47,7 @@ public static class MenuStage
         grass.Transform.LocalPosition = AvatarPlace - new Vector3(0, 0.22f, 0.4f);
 
         // A stand of the team's supporters curving behind the avatar.
-        var pitch = Part(stage, "Parabola", Primitives.Plane(7f, 1.4f), new Material("menu stand", Color.White));
+        var pitch = Part(stage, "Parabola", Primitives.Plane(16f, 1.4f), new Material("menu stand", Color.White));
         pitch.Transform.LocalPosition = AvatarPlace + new Vector3(0, 0.5f, -2.6f);
         pitch.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 

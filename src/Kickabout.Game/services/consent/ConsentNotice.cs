@@ -33,7 +33,7 @@ public static class ConsentNotice
 
         var body = Text(w, "Body", Top, new Vector2(0, 100), new Vector2(740, 320), "", 25, Theme.Ink, TextAlign.Left);
         body.Wrap = true;
-        body.AddComponent<UiButton>().Id = "consent_link";
+        body.AddComponent<UiButton>();
         body.AddComponent<OpenHyperlinks>();
 
         var gdpr = canvas.AddComponent<GDPR>();
@@ -42,7 +42,6 @@ public static class ConsentNotice
             AudioManager.Instance?.PlayClick();
             gdpr.AcceptGDPR();
         }, 26);
-        accept.Id = "consent_accept_btn";
         var label = Fill(accept.GameObject, "Label", 6).AddComponent<UiText>();
         (label.FontSize, label.Color, label.Outline) = (38, Theme.Text, Theme.Outline.WithAlpha(0.6f));
         UiFocusScope.On(w, first: accept);

@@ -41,7 +41,6 @@ public static class CrossPromoButton
         picture.Shadow = 8;
         picture.PreserveAspect = true;
         var button = picture.AddComponent<UiButton>();
-        button.Id = "more_games_btn";
         button.Clicked += () => AudioManager.Instance?.PlayClick();
         var caption = LocalisedText(picture.GameObject, "Caption", Bottom, new Vector2(0, 28), new Vector2(side + 40, 32), "menu_more_games", 22, Theme.Text);
         caption.Outline = Theme.Outline;

@@ -37,7 +37,6 @@ public static class FirstRunPanel
         var hint = LocalisedText(c, "Hint", Top, new Vector2(0, 512), new Vector2(680, 30), "firstrun_hint", 20, Theme.Ink.WithAlpha(0.6f));
         hint.Outline = null;
         var ok = Button(c, "Ok", Bottom, new Vector2(0, -24), new Vector2(300, 84), Theme.Play, first.ClickOk, 24);
-        ok.Id = "firstrun_ok_btn";
         Label(ok.GameObject, "common_ok", 38);
         first.inputName.Submitted += ok.Click;
         UiFocusScope.On(panel, first: ok);

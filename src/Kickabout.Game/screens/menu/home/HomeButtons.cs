@@ -9,18 +9,17 @@ namespace Kickabout.Game.Screens.Menu.Home;
 
 /// <summary>
 /// The home screen's buttons: play and play with a friend on the left, the editor and shop, ranking, settings and rate
-/// along the bottom, quit at the top right, and an unseen button over the avatar. Each carries as its id the name it
-/// reports in "button_tap".
+/// along the bottom, quit at the top right, and an unseen button over the avatar. Those that report a "button_tap" carry
+/// the name they report as their id.
 /// </summary>
 public sealed record HomeButtons(UiButton Play, UiButton Friends, UiButton Editor, UiButton Ranking, UiButton Settings, UiButton Rate, UiButton Quit)
 {
     public static HomeButtons Build(GameObject home, Ctrl_Menu menu)
     {
-        var play = Button(home, "Play", Left, new Vector2(24, 10), new Vector2(420, 124), Theme.Play, menu.StartGameFind, 32);
+        var play = Button(home, "Play", Left, new Vector2(24, -40), new Vector2(420, 124), Theme.Play, menu.StartGameFind, 32);
         play.Id = "play_btn";
         Label(play.GameObject, "menu_play", 56);
-        var friends = Button(home, "Friends", Left, new Vector2(24, 130), new Vector2(420, 80), Theme.Accent, menu.ClickFriendly, 24);
-        friends.Id = "friends_btn";
+        var friends = Button(home, "Friends", Left, new Vector2(24, 80), new Vector2(420, 80), Theme.Accent, menu.ClickFriendly, 24);
         Label(friends.GameObject, "menu_play_friend", 32);
 
         var row = Node(home, "Buttons", BottomLeft, new Vector2(24, -24), new Vector2(4 * 200, 84));
@@ -30,7 +29,6 @@ public sealed record HomeButtons(UiButton Play, UiButton Friends, UiButton Edito
         var rate = RowButton(row, "Rate", 3, "menu_rate", menu.ClickRate, "rate_btn");
 
         var quit = Button(home, "Quit", TopRight, new Vector2(-24, 24), new Vector2(72, 72), Theme.Danger, menu.ClickSalir, 36);
-        quit.Id = "quit_btn";
         Text(quit.GameObject, "X", Center, new Vector2(0, -2), new Vector2(72, 72), "×", 48, Theme.Text);
 
         // The avatar stands right of the middle; a tap on it plays an idle moment.

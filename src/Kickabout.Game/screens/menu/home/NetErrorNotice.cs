@@ -17,7 +17,6 @@ public static class NetErrorNotice
         var body = LocalisedText(card, "Body", Center, new Vector2(0, -10), new Vector2(560, 130), "neterror_body", 28, Theme.Ink);
         body.Wrap = true;
         var ok = Button(card, "Ok", Bottom, new Vector2(0, -60), new Vector2(240, 80), Theme.Play, menu.ClickErrorOk, 22);
-        ok.Id = "error_ok_btn";
         Label(ok.GameObject, "common_ok", 34);
         UiFocusScope.On(notice, back: menu.ClickErrorOk, first: ok);
         notice.SetActive(false);

@@ -14,10 +14,8 @@ public static class QuitQuestion
         var (question, card) = MenuDialog.Build(canvas, "Quit", new Vector2(600, 300));
         LocalisedText(card, "Title", Top, new Vector2(0, 70), new Vector2(560, 70), "menu_quit_question", 40, Theme.Ink);
         var yes = Button(card, "Yes", Bottom, new Vector2(-130, -60), new Vector2(220, 80), Theme.Danger, menu.ClickSalirSi, 22);
-        yes.Id = "quit_yes_btn";
         Label(yes.GameObject, "menu_quit_yes", 32);
         var no = Button(card, "No", Bottom, new Vector2(130, -60), new Vector2(220, 80), Theme.Play, menu.ClickSalirNo, 22);
-        no.Id = "quit_no_btn";
         Label(no.GameObject, "menu_quit_no", 32);
         // Back, like the safe answer, keeps playing.
         UiFocusScope.On(question, back: menu.ClickSalirNo, first: no);

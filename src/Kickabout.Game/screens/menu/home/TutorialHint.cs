@@ -8,20 +8,21 @@ using static Kickabout.Game.Screens.ScreenUi;
 
 namespace Kickabout.Game.Screens.Menu.Home;
 
-/// <summary>A hint bubble above a button, pointing down at it and gently pulsing; built hidden.</summary>
+/// <summary>A hint bubble above a button from its left edge, pointing down at its middle and gently pulsing; built hidden.</summary>
 public static class TutorialHint
 {
     private static readonly Lazy<Texture2D> Arrow = new(() => DownArrow(44, 26));
 
     public static GameObject Build(UiButton target, string name, string textCode)
     {
-        var hint = Node(target.GameObject, name, Top, new Vector2(0, -14), new Vector2(330, 104));
-        hint.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1);
-        var bubble = Image(hint, "Bubble", Top, Vector2.Zero, new Vector2(330, 80), Theme.Panel, 22);
+        var hint = Node(target.GameObject, name, TopLeft, new Vector2(0, -12), new Vector2(330, 104));
+        hint.GetComponent<UiRect>()!.Pivot = new Vector2(0, 1);
+        var bubble = Image(hint, "Bubble", TopLeft, Vector2.Zero, new Vector2(330, 80), Theme.Panel, 22);
         bubble.Shadow = 6;
         var text = LocalisedText(bubble.GameObject, "Text", Center, Vector2.Zero, new Vector2(310, 72), textCode, 23, Theme.Ink);
         text.Wrap = true;
-        Image(hint, "Arrow", Bottom, Vector2.Zero, new Vector2(44, 26), Theme.Panel, texture: Arrow.Value);
+        var middle = target.GetComponent<UiRect>()!.Size.X / 2;
+        Image(hint, "Arrow", BottomLeft, new Vector2(middle - 22, 0), new Vector2(44, 26), Theme.Panel, texture: Arrow.Value);
 
         var pulse = hint.AddComponent<TweenUiScale>();
         (pulse.From, pulse.To, pulse.Duration, pulse.Loops, pulse.LoopType) = (1f, 1.07f, 0.6f, Tween.Forever, TweenLoop.PingPong);

@@ -20,7 +20,6 @@ public static class PlaceholderPanel
 
         void Close() => panel.SetActive(false);
         var close = ClickButton(card, "Close", Bottom, new Vector2(0, -70), new Vector2(260, 84), Theme.Secondary, Close, 24);
-        close.Id = name.ToLowerInvariant() + "_close_btn";
         Label(close.GameObject, "common_close", 34);
         UiFocusScope.On(panel, back: Close, first: close);
 
