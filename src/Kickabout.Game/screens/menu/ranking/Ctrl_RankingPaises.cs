@@ -32,7 +32,8 @@ public sealed class Ctrl_RankingPaises : Component
         var ranking = root.AddComponent<Ctrl_RankingPaises>();
         var title = LocalisedText(panel.GameObject, "Title", TopLeft, new Vector2(30, 18), new Vector2(500, 56), "ranking_title", 40, Theme.Ink);
         title.Align = TextAlign.Left;
-        var close = ClickButton(panel.GameObject, "Close", TopRight, new Vector2(-18, 18), new Vector2(70, 70), Theme.Danger, ranking.ClickCerrar, 35);
+        // Closing the list makes no sound.
+        var close = Button(panel.GameObject, "Close", TopRight, new Vector2(-18, 18), new Vector2(70, 70), Theme.Danger, ranking.ClickCerrar, 35);
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(70), "×", 44, Theme.Text);
 
         var view = Node(panel.GameObject, "List", Top, new Vector2(0, 104), new Vector2(670, 536));
