@@ -188,4 +188,27 @@ public sealed class EditorShopTests
         // The crown costs more than the empty purse holds: confirm on it changes nothing.
         Assert.Equal(Gorro.None, Gm.gorroAct!.sIDGorro);
     }
+
+    [Fact]
+    public void A_purchase_counts_the_editors_coins_down_to_the_new_balance_with_the_coin_sound()
+    {
+        using var menu = new MenuPanels(catalogue: Priced, coins: 60);
+        menu.Open(menu.Menu.goEdit);
+        var counter = menu.Editor.monedas!;
+        Assert.Equal("60", counter.txtMonedas!.Text);
+        using (menu.Game.Runtime.Enter()) Item(menu.Editor, "Ball_3").Button.ClickSeleccion();
+
+        var heard = false;
+        var shown = new HashSet<string>();
+        for (var t = 0; t < 150; t++)
+        {
+            menu.Step();
+            heard |= counter.as_Coin!.IsPlaying;
+            shown.Add(counter.txtMonedas.Text);
+        }
+
+        Assert.Equal("10", counter.txtMonedas.Text);
+        Assert.True(heard, "the coin sound");
+        Assert.Contains(shown, t => int.Parse(t, CultureInfo.InvariantCulture) is > 10 and < 60);
+    }
 }
