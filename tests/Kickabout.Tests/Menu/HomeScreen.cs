@@ -24,7 +24,8 @@ public sealed class HomeScreen : IDisposable
         Game = new GameFixture(locale, prefs, services: services, firstStart: firstStart);
         using (Game.Runtime.Enter()) ManagerObject.CreateServicesManager(Game.Context);
         Game.Load(SceneNames.Menu);
-        Game.Runtime.StepUntil(() => ServicesManager.Instance is { isServicesReady_: true }, 5);
+        // The services answer from a worker: wait on the wall clock, as a busy machine may be slow to run it.
+        Game.Runtime.StepPacedUntil(() => ServicesManager.Instance is { isServicesReady_: true }, 30);
     }
 
     public GameFixture Game { get; }

@@ -166,7 +166,10 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var steps = new Lockstep(client);
         steps.Until(() => client.Scene == SceneNames.Game, what: "on the match screen");
         steps.Until(() => client.Scene == SceneNames.Menu, what: "back on the menu");
-        Assert.True(client.Manager.errorRed, client.LogText());
+        steps.Until(() => client.Read(() => Kickabout.Game.Screens.Menu.Ctrl_Menu.Instance is { }), what: "the menu started");
+        // The menu shows the network-error notice once and clears the flag that asked for it.
+        Assert.True(client.Read(() => Kickabout.Game.Screens.Menu.Ctrl_Menu.Instance!.goError.ActiveSelf), client.LogText());
+        Assert.False(client.Manager.errorRed);
     }
 
     [Fact]
