@@ -166,10 +166,11 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void The_version_line_is_v_and_the_version_and_nothing_more()
+    public void The_version_line_is_v_and_the_programs_version_and_nothing_more()
     {
         using var menu = Opened();
-        var version = typeof(Ctrl_Settings).Assembly.GetName().Version!;
+        // The desktop program's own version, as its start line gives it.
+        var version = System.Reflection.AssemblyName.GetAssemblyName(Path.Combine(AppContext.BaseDirectory, "Kickabout.dll")).Version!;
         Assert.Equal($"v {version.Major}.{version.Minor}.{version.Build}", menu.Settings.txtVersion.Text);
     }
 
