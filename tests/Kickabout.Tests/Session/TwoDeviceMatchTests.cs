@@ -168,6 +168,7 @@ public sealed class TwoDeviceMatchTests : IDisposable
         steps.Until(() => client.Scene == SceneNames.Game, what: "on the match screen");
         steps.Until(() => client.Scene == SceneNames.Menu, what: "back on the menu");
         steps.Until(() => client.Read(() => Ctrl_Menu.Instance is { }), what: "the menu started");
+        steps.Step(2);
         // The menu shows the network-error notice once and clears the flag that asked for it.
         Assert.True(client.Read(() => Ctrl_Menu.Instance!.goError.ActiveSelf), client.LogText());
         Assert.False(client.Manager.errorRed);
