@@ -1,4 +1,3 @@
-using Kickabout.Engine.Logging;
 using Kickabout.Game.Session;
 using Kickabout.Net.Session;
 
@@ -11,12 +10,5 @@ public sealed partial class GameManager
     {
         currentGameMode = mode;
         Runtime.Scenes.LoadScene(SceneNames.Game);
-    }
-
-    /// <summary>Keeps the link; friend matches act on it.</summary>
-    public void onDeepLinkActivated(string url)
-    {
-        deeplinkURL = url;
-        Log.Info($"Deep link received: {url}");
     }
 }

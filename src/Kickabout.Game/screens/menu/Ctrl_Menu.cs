@@ -6,6 +6,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Core;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Friends;
 using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Screens.Menu;
@@ -28,6 +29,7 @@ public sealed class Ctrl_Menu : Component
     public Ctrl_CambioRanking pCambioRanking = null!;
     public GameObject goBotPrueba = null!;
     public Ctrl_Figura figuraJug = null!;
+    public Ctrl_PlayFriends? pFriendsPlay;
 
     protected override void Start()
     {
@@ -89,6 +91,18 @@ public sealed class Ctrl_Menu : Component
         gm.StartGame(GameMode.Single);
         AudioManager.Instance?.PlayClick();
         ServicesManager.Instance?.ReportButtonTap("home_screen", "play_btn");
+    }
+
+    /// <summary>The friends button: the friends panel.</summary>
+    public void ClickFriendly() => pFriendsPlay?.GameObject.SetActive(true);
+
+    /// <summary>Joins the friend room <paramref name="sId"/>, whoever arrives first hosting it.</summary>
+    public void UnirsePartidaId(string sId)
+    {
+        var gm = GameManager.Instance!;
+        gm.sCodijoJuego = sId;
+        gm.modoAmigos = true;
+        gm.StartGame(GameMode.AutoHostOrClient);
     }
 
     public void StartGameHost() => GameManager.Instance!.StartGame(GameMode.Host);

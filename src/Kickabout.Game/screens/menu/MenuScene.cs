@@ -5,6 +5,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Friends;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
@@ -46,15 +47,17 @@ public static class MenuScene
         UiFocusScope.On(canvas, first: play);
 
         // Quick-start buttons for testing online play and the practice pitch, bottom left.
-        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(850, 64));
+        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(1020, 64));
         menu.goBotPrueba = quick;
         QuickButton(quick, "Host", 0, "menu_test_host", menu.StartGameHost);
         QuickButton(quick, "Client", 1, "menu_test_client", menu.StartGameClient);
         QuickButton(quick, "Shared", 2, "menu_test_shared", menu.StartGameShared);
         QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
         QuickButton(quick, "Practice", 4, "menu_test_practice", () => GameManager.Instance!.StartPractice());
+        QuickButton(quick, "Friends", 5, "menu_play_friend", menu.ClickFriendly);
 
         menu.pCambioRanking = BuildRankChange(canvas);
+        menu.pFriendsPlay = FriendsPanel.Build(canvas);
         canvas.SetActive(true);
     }
 

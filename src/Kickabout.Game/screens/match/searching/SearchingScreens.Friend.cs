@@ -45,4 +45,14 @@ public static partial class SearchingScreens
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }
+
+    // Said in place of the searching title when a third device comes to a room that has its two players.
+    private static GameObject BuildRoomFull(Ctrl_Buscando screen)
+    {
+        var notice = Image(screen.GameObject, "RoomFull", Top, new Vector2(0, 24), new Vector2(760, 84), Theme.Danger, 24);
+        var text = LocalisedText(notice.GameObject, "Text", Center, Vector2.Zero, new Vector2(730, 76), "search_room_full", 26, Color.White);
+        (text.Wrap, text.Outline) = (true, Theme.Outline.WithAlpha(0.6f));
+        notice.GameObject.SetActive(false);
+        return notice.GameObject;
+    }
 }

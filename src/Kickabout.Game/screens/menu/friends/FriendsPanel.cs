@@ -1,0 +1,55 @@
+using System.Numerics;
+using Kickabout.Engine.Core;
+using Kickabout.Engine.UI;
+using static Kickabout.Engine.UI.UiBuilder;
+using static Kickabout.Game.Screens.ScreenUi;
+
+namespace Kickabout.Game.Screens.Menu.Friends;
+
+/// <summary>
+/// Builds the friends panel over the whole screen, hidden: a card with the title, create room on the left, the code
+/// box and join room on the right, and the close button; a focus scope whose back closes it.
+/// </summary>
+public static class FriendsPanel
+{
+    public static Ctrl_PlayFriends Build(GameObject parent)
+    {
+        var panel = Fill(parent, "FriendsPanel");
+        panel.SetActive(false);
+        var shade = Fill(panel, "Shade").AddComponent<UiImage>();
+        (shade.Color, shade.BlocksPointer) = (Theme.Night.WithAlpha(0.6f), true);
+        var friends = panel.AddComponent<Ctrl_PlayFriends>();
+
+        var card = Image(panel, "Card", Center, Vector2.Zero, new Vector2(900, 470), Theme.Panel, 34);
+        card.Shadow = 10;
+        var c = card.GameObject;
+        LocalisedText(c, "Title", Top, new Vector2(0, 54), new Vector2(760, 60), "friends_title", 46, Theme.Ink);
+
+        // Create: a fresh room.
+        LocalisedText(c, "CreateHint", Center, new Vector2(-215, -60), new Vector2(360, 90), "friends_create_hint", 24, Theme.Ink);
+        var create = ClickButton(c, "Create", Center, new Vector2(-215, 95), new Vector2(340, 100), Theme.Play, friends.ClickCreate, 28);
+        create.Id = "friends_create_btn";
+        Label(create.GameObject, "friends_create", 36);
+
+        LocalisedText(c, "Or", Center, new Vector2(0, 20), new Vector2(80, 40), "friends_or", 26, Theme.Ink.WithAlpha(0.6f));
+
+        // Join: a friend's code.
+        LocalisedText(c, "JoinHint", Center, new Vector2(215, -95), new Vector2(360, 60), "friends_join_hint", 22, Theme.Ink);
+        var box = Image(c, "Code", Center, new Vector2(215, -20), new Vector2(340, 80), Theme.Secondary.WithAlpha(0.18f), 18);
+        var input = box.AddComponent<CodeInput>();
+        input.txtTexto = Text(box.GameObject, "Typed", Center, Vector2.Zero, new Vector2(320, 70), "", 46, Theme.Ink);
+        input.txtPlaceholder = LocalisedText(box.GameObject, "Placeholder", Center, Vector2.Zero, new Vector2(320, 70), "friends_enter_code", 28,
+            Theme.Ink.WithAlpha(0.4f));
+        friends.inputId = input;
+        var join = ClickButton(c, "Join", Center, new Vector2(215, 95), new Vector2(340, 100), Theme.Secondary, friends.ClickJoin, 28);
+        join.Id = "friends_join_btn";
+        Label(join.GameObject, "friends_join", 36);
+
+        var close = ClickButton(c, "Close", TopRight, new Vector2(-20, 20), new Vector2(70, 70), Theme.Danger, friends.ClickHome, 35);
+        close.Id = "friends_home_btn";
+        Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(70, 70), "×", 40, Theme.Text);
+
+        UiFocusScope.On(panel, back: friends.ClickHome, first: create);
+        return friends;
+    }
+}
