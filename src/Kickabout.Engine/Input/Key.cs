@@ -18,4 +18,9 @@ public enum Key
     E,
     F1,
     Shift,
+    Control,
+    Delete,
+    Home,
+    End,
+    V,
 }

@@ -19,7 +19,7 @@ public sealed class FriendsPanelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private Ctrl_PlayFriends Panel => Ctrl_Menu.Instance!.pFriendsPlay!;
+    private static Ctrl_PlayFriends Panel => Ctrl_Menu.Instance!.pFriendsPlay.GetComponent<Ctrl_PlayFriends>()!;
 
     private static bool SharingOffered() => Kickabout.Game.Screens.Match.Ctrl_Game.Instance!.goShare!.ActiveSelf;
 
@@ -55,12 +55,13 @@ public sealed class FriendsPanelTests : IDisposable
 
     [Theory]
     [InlineData("k7q2zx", "K7Q2ZX")]
-    [InlineData("K7q-2 zX", "K7Q2ZX")] // only letters and digits go into the box
+    [InlineData("ñandú1", "ÑANDÚ1")] // taken as typed: a room nobody else is in
     [InlineData("ABC1234567", "ABC123")] // no more than a code's six
     public void A_typed_code_is_joined_in_upper_case(string typed, string room)
     {
         Ctrl_Menu.Instance!.ClickFriendly();
         game.Runtime.Step();
+        Click("Code");
         Type(typed);
         Click("Join");
         game.Runtime.Step();
@@ -76,14 +77,14 @@ public sealed class FriendsPanelTests : IDisposable
     {
         Ctrl_Menu.Instance!.ClickFriendly();
         game.Runtime.Step();
+        Assert.Equal("Enter code", Panel.inputId.Display.Text);
+        Click("Code");
         Type("ab");
-        Assert.Equal("ab", Panel.inputId.txtTexto.Text);
-        Assert.False(Panel.inputId.txtPlaceholder!.GameObject.ActiveSelf);
+        Assert.Equal("ab", Panel.inputId.Text);
         Key(Kickabout.Engine.Input.Key.Backspace);
         Key(Kickabout.Engine.Input.Key.Backspace);
         Key(Kickabout.Engine.Input.Key.Backspace);
         Assert.Equal("", Panel.inputId.Text);
-        Assert.True(Panel.inputId.txtPlaceholder.GameObject.ActiveSelf);
 
         Click("Join");
         game.Runtime.Step(3);

@@ -124,11 +124,4 @@ public sealed class SearchingScreenTests
         Assert.True(match.RivalCard.goCharacter!.ActiveSelf, "the new screen shows the bot");
         Assert.False(gm.errorRed);
     }
-
-    private sealed class RecordingClipboard : IClipboard
-    {
-        public List<string> Texts { get; } = [];
-
-        public void SetText(string text) => Texts.Add(text);
-    }
 }

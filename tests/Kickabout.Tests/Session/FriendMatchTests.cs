@@ -46,6 +46,8 @@ public sealed class FriendMatchTests : IDisposable
         Assert.True(creator.Read(() => Ctrl_Game.Instance!.cBuscando!.goShare!.ActiveSelf), "the creator is offered the share button");
 
         joiner.Do(() => Ctrl_Menu.Instance!.ClickFriendly());
+        steps.Step();
+        joiner.Click(Panel + "Code");
         joiner.Type(code.ToLowerInvariant());
         steps.Step();
         joiner.Click(Panel + "Join");

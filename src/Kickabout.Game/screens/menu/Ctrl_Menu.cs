@@ -1,26 +1,35 @@
 using Kickabout.Engine;
 using Kickabout.Engine.Core;
-using Kickabout.Game.Audio;
-using Kickabout.Game.Services;
+using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Audio;
 using Kickabout.Game.Core;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
-using Kickabout.Game.Screens.Menu.Friends;
-using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Screens.Menu;
 
 /// <summary>
-/// The home screen: loads the stored profile into the game manager, shows the coins, and starts
-/// matches from the play and quick-start buttons.
+/// The home screen: loads the stored profile into the game manager, dresses the avatar, shows the coins and the
+/// team, and opens the other screens from its buttons (<c>Ctrl_Menu.Buttons.cs</c>). The panels it opens are children
+/// of its canvas, built hidden by <see cref="Panels.MenuPanels"/> into its slots.
 /// </summary>
-public sealed class Ctrl_Menu : Component
+public sealed partial class Ctrl_Menu : Component
 {
     private static readonly RuntimeSlot<Ctrl_Menu> InstanceSlot = new();
 
     public static Ctrl_Menu? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
+    /// <summary>The settings screen.</summary>
+    public GameObject goSettings = null!;
+
+    /// <summary>The editor and shop.</summary>
+    public GameObject goEdit = null!;
+
+    /// <summary>The country ranking screen.</summary>
+    public GameObject goRankingSelecciones = null!;
+
+    public Ctrl_Figura figuraJug = null!;
     public List<UiText> txtMonedas = new();
     public UiText txtNombreJugador = null!;
     public UiImage imgBanderaTop = null!;
@@ -28,8 +37,15 @@ public sealed class Ctrl_Menu : Component
     public UiText txtPosSeleccion = null!;
     public Ctrl_CambioRanking pCambioRanking = null!;
     public GameObject goBotPrueba = null!;
-    public Ctrl_Figura figuraJug = null!;
-    public Ctrl_PlayFriends? pFriendsPlay;
+
+    /// <summary>The home screen's own controls, hidden while a panel such as the first-run one covers them.</summary>
+    public GameObject goHome = null!;
+
+    /// <summary>The hint pointing at the editor button.</summary>
+    public GameObject goTutoEditar = null!;
+
+    /// <summary>The hint pointing at the ranking button.</summary>
+    public GameObject goTutoRanking = null!;
 
     protected override void Start()
     {
@@ -83,33 +99,5 @@ public sealed class Ctrl_Menu : Component
         foreach (var text in txtMonedas) text.Text = coins;
     }
 
-    /// <summary>The play button: a match against the searching screen's rival.</summary>
-    public void StartGameFind()
-    {
-        var gm = GameManager.Instance!;
-        gm.modoAmigos = false;
-        gm.StartGame(GameMode.Single);
-        AudioManager.Instance?.PlayClick();
-        ServicesManager.Instance?.ReportButtonTap("home_screen", "play_btn");
-    }
-
-    /// <summary>The friends button: the friends panel.</summary>
-    public void ClickFriendly() => pFriendsPlay?.GameObject.SetActive(true);
-
-    /// <summary>Joins the friend room <paramref name="sId"/>, whoever arrives first hosting it.</summary>
-    public void UnirsePartidaId(string sId)
-    {
-        var gm = GameManager.Instance!;
-        gm.sCodijoJuego = sId;
-        gm.modoAmigos = true;
-        gm.StartGame(GameMode.AutoHostOrClient);
-    }
-
-    public void StartGameHost() => GameManager.Instance!.StartGame(GameMode.Host);
-
-    public void StartGameClient() => GameManager.Instance!.StartGame(GameMode.Client);
-
-    public void StartGameShared() => GameManager.Instance!.StartGame(GameMode.Shared);
-
-    public void ClickPrueba() => GameManager.Instance!.StartGame(GameMode.Single);
+    private bool HintShowing => goTutoEditar.ActiveSelf || goTutoRanking.ActiveSelf;
 }

@@ -5,7 +5,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
-using Kickabout.Game.Screens.Menu.Friends;
+using Kickabout.Game.Screens.Menu.Panels;
 using Kickabout.Game.Session;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
@@ -47,17 +47,33 @@ public static class MenuScene
         UiFocusScope.On(canvas, first: play);
 
         // Quick-start buttons for testing online play and the practice pitch, bottom left.
-        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(1020, 64));
+        var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(850, 64));
         menu.goBotPrueba = quick;
         QuickButton(quick, "Host", 0, "menu_test_host", menu.StartGameHost);
         QuickButton(quick, "Client", 1, "menu_test_client", menu.StartGameClient);
         QuickButton(quick, "Shared", 2, "menu_test_shared", menu.StartGameShared);
         QuickButton(quick, "Single", 3, "menu_test_single", menu.ClickPrueba);
         QuickButton(quick, "Practice", 4, "menu_test_practice", () => GameManager.Instance!.StartPractice());
-        QuickButton(quick, "Friends", 5, "menu_play_friend", menu.ClickFriendly);
+
+        // The other screens' buttons down the right side.
+        var side = Node(canvas, "Side", Right, new Vector2(-24, 40), new Vector2(300, 420));
+        SideButton(side, "Friends", 0, "menu_play_friend", menu.ClickFriendly, "friends_btn");
+        SideButton(side, "Editor", 1, "menu_editor", menu.ClickEditar, "shop_btn");
+        SideButton(side, "Ranking", 2, "menu_ranking", menu.ClickRankingSelecciones, "ranking_btn");
+        SideButton(side, "Settings", 3, "menu_settings", menu.MostrarSettings, "settings_btn");
+        SideButton(side, "Rate", 4, "menu_rate", menu.ClickRate, "rate_btn");
+        menu.goTutoEditar = Node(canvas, "TutoEditar", Center, Vector2.Zero, Vector2.Zero);
+        menu.goTutoEditar.SetActive(false);
+        menu.goTutoRanking = Node(canvas, "TutoRanking", Center, Vector2.Zero, Vector2.Zero);
+        menu.goTutoRanking.SetActive(false);
+
+        // The panels the buttons open, hidden over the home controls.
+        menu.goEdit = MenuPanels.BuildEditor(canvas, menu);
+        menu.goRankingSelecciones = MenuPanels.BuildRanking(canvas, menu);
+        menu.goSettings = MenuPanels.BuildSettings(canvas, menu);
+        menu.pFriendsPlay = MenuPanels.BuildFriends(canvas, menu);
 
         menu.pCambioRanking = BuildRankChange(canvas);
-        menu.pFriendsPlay = FriendsPanel.Build(canvas);
         canvas.SetActive(true);
     }
 
@@ -75,6 +91,13 @@ public static class MenuScene
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 30, Theme.Text);
         panel.GameObject.SetActive(false);
         return notice;
+    }
+
+    private static void SideButton(GameObject parent, string name, int index, string textCode, Action onClick, string id)
+    {
+        var button = Button(parent, name, TopRight, new Vector2(0, index * 84), new Vector2(300, 72), Theme.Secondary, onClick, 20);
+        button.Id = id;
+        Label(button.GameObject, textCode, 28);
     }
 
     private static void QuickButton(GameObject parent, string name, int index, string textCode, Action onClick)

@@ -1,4 +1,5 @@
 using Kickabout.Engine.Core;
+using Kickabout.Engine.UI;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Services;
 using Kickabout.Net.Session;
@@ -13,7 +14,9 @@ public sealed class Ctrl_PlayFriends : Component
 {
     public const string Pantalla = "friends_screen";
 
-    public CodeInput inputId = null!;
+    public UiTextInput inputId = null!;
+
+    protected override void OnEnable() => inputId.Placeholder = GameManager.Instance?.ObtTraduccion("friends_enter_code") ?? "";
 
     /// <summary>Create room: a fresh code, shared from the searching screen.</summary>
     public void ClickCreate()
@@ -26,7 +29,7 @@ public sealed class Ctrl_PlayFriends : Component
         gm.StartGame(GameMode.AutoHostOrClient);
     }
 
-    /// <summary>Join room: the typed code in upper case. An empty box would be the public lobby, so it joins nothing.</summary>
+    /// <summary>Join room: the code as typed, in upper case. An empty box would be the public lobby, so it joins nothing.</summary>
     public void ClickJoin()
     {
         ReportarBoton("join_btn");

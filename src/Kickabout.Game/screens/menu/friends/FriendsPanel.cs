@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Core.Manager;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
 
@@ -35,11 +36,10 @@ public static class FriendsPanel
 
         // Join: a friend's code.
         LocalisedText(c, "JoinHint", Center, new Vector2(215, -95), new Vector2(360, 60), "friends_join_hint", 22, Theme.Ink);
-        var box = Image(c, "Code", Center, new Vector2(215, -20), new Vector2(340, 80), Theme.Secondary.WithAlpha(0.18f), 18);
-        var input = box.AddComponent<CodeInput>();
-        input.txtTexto = Text(box.GameObject, "Typed", Center, Vector2.Zero, new Vector2(320, 70), "", 46, Theme.Ink);
-        input.txtPlaceholder = LocalisedText(box.GameObject, "Placeholder", Center, Vector2.Zero, new Vector2(320, 70), "friends_enter_code", 28,
-            Theme.Ink.WithAlpha(0.4f));
+        var input = TextInput(c, "Code", Center, new Vector2(215, -20), new Vector2(340, 80), Theme.Secondary.WithAlpha(0.18f), Theme.Ink, 44, 18);
+        (input.MaxLength, input.PlaceholderColor) = (GameManager.LargoCodigo, Theme.Ink.WithAlpha(0.4f));
+        input.GetComponent<UiButton>()!.Id = "friends_code_input";
+        input.Submitted += friends.ClickJoin;
         friends.inputId = input;
         var join = ClickButton(c, "Join", Center, new Vector2(215, 95), new Vector2(340, 100), Theme.Secondary, friends.ClickJoin, 28);
         join.Id = "friends_join_btn";
