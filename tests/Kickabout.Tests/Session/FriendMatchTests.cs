@@ -89,6 +89,25 @@ public sealed class FriendMatchTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_third_device_at_a_full_room_is_told_so_on_its_searching_screen_and_stays_there_until_it_cancels()
+    {
+        foreach (var friend in new[] { creator, joiner }) friend.Do(() => Ctrl_Menu.Instance!.UnirsePartidaId("FULL01"));
+        steps.Until(() => BothPlaying(), maxSeconds: 20, what: "the two friends' kick-off");
+        using var third = new GameDevice(service.Address, "FULL01", "Tercero", Team.fr);
+        var three = new Lockstep(creator, joiner, third);
+        three.Until(() => third.Read(() => Ctrl_Game.Instance?.cBuscando?.goSalaLlena?.ActiveSelf ?? false), what: "the room-full notice");
+        three.Step(120);
+
+        Assert.Equal(SceneNames.Game, third.Scene);
+        Assert.False(third.Manager.errorRed);
+        Assert.False(third.Read(() => Ctrl_Game.Instance!.cBuscando!.goBuscando!.ActiveSelf));
+        Assert.True(BothPlaying(), "the friends play on");
+        third.Do(() => Ctrl_Game.Instance!.cBuscando!.ClickCancelar());
+        three.Step(2);
+        Assert.Equal(SceneNames.Menu, third.Scene);
+    }
+
     private bool BothPlaying() =>
         new[] { creator, joiner }.All(d => d.Players.Count == 2 && d.Ball is not null && !d.Paused);
 

@@ -27,7 +27,7 @@ public static partial class SearchingScreens
         var share = Fill(screen.GameObject, "Share");
         var button = ClickButton(share, "Button", Bottom, new Vector2(150, -34), CancelSize, Theme.Play, screen.ClickShare, 26);
         Label(button.GameObject, "search_share_code", 30);
-        screen.txtCodigo2 = Text(share, "Code", Center, new Vector2(0, CardY + 70), new Vector2(300, 48), "", 40, Theme.Accent);
+        screen.txtCodigo2 = Text(share, "Code", Center, new Vector2(0, CardY + 66), new Vector2(340, 76), "", 64, Theme.Accent);
         screen.txtCodigo2.Outline = Theme.Outline;
         var hint = LocalisedText(share, "Hint", Center, new Vector2(0, CardY + 136), new Vector2(300, 84), "search_share_hint", 24, Theme.Text);
         (hint.Wrap, hint.Outline) = (true, Theme.Outline.WithAlpha(0.6f));

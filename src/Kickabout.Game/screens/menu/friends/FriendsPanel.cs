@@ -27,7 +27,7 @@ public static class FriendsPanel
         LocalisedText(c, "Title", Top, new Vector2(0, 54), new Vector2(760, 60), "friends_title", 46, Theme.Ink);
 
         // Create: a fresh room.
-        LocalisedText(c, "CreateHint", Center, new Vector2(-215, -60), new Vector2(360, 90), "friends_create_hint", 24, Theme.Ink);
+        LocalisedText(c, "CreateHint", Center, new Vector2(-215, -40), new Vector2(340, 90), "friends_create_hint", 24, Theme.Ink).Wrap = true;
         var create = ClickButton(c, "Create", Center, new Vector2(-215, 95), new Vector2(340, 100), Theme.Play, friends.ClickCreate, 28);
         create.Id = "friends_create_btn";
         Label(create.GameObject, "friends_create", 36);
@@ -35,7 +35,7 @@ public static class FriendsPanel
         LocalisedText(c, "Or", Center, new Vector2(0, 20), new Vector2(80, 40), "friends_or", 26, Theme.Ink.WithAlpha(0.6f));
 
         // Join: a friend's code.
-        LocalisedText(c, "JoinHint", Center, new Vector2(215, -95), new Vector2(360, 60), "friends_join_hint", 22, Theme.Ink);
+        LocalisedText(c, "JoinHint", Center, new Vector2(215, -95), new Vector2(340, 60), "friends_join_hint", 22, Theme.Ink).Wrap = true;
         var input = TextInput(c, "Code", Center, new Vector2(215, -20), new Vector2(340, 80), Theme.Secondary.WithAlpha(0.18f), Theme.Ink, 44, 18);
         (input.MaxLength, input.PlaceholderColor) = (GameManager.LargoCodigo, Theme.Ink.WithAlpha(0.4f));
         input.GetComponent<UiButton>()!.Id = "friends_code_input";
