@@ -21,7 +21,7 @@ public static class LinkRegistration
             File.WriteAllText(entry, DesktopEntry(scheme, command));
             var how = RunXdgMime("default", Path.GetFileName(entry), MimeType(scheme))
                 ? "made its handler with xdg-mime"
-                : "xdg-mime is not installed, so the desktop may ask which program opens them";
+                : WriteDefault(scheme, Path.GetFileName(entry));
             return $"Links {scheme}://… now open Kickabout: desktop entry {entry}, {how}.";
         }
 
@@ -121,10 +121,31 @@ public static class LinkRegistration
         }
     }
 
+    // Without xdg-mime the handler goes into the user's list of defaults, which is what xdg-mime writes on most desktops.
+    private static string WriteDefault(string scheme, string entryName)
+    {
+        var list = MimeAppsList();
+        Directory.CreateDirectory(Path.GetDirectoryName(list)!);
+        var lines = File.Exists(list) ? File.ReadAllLines(list).ToList() : [];
+        lines.RemoveAll(l => l.StartsWith(MimeType(scheme) + "=", StringComparison.Ordinal));
+        var section = lines.FindIndex(l => l.Trim() == "[Default Applications]");
+        if (section < 0)
+        {
+            lines.Add("[Default Applications]");
+            section = lines.Count - 1;
+        }
+
+        lines.Insert(section + 1, $"{MimeType(scheme)}={entryName}");
+        File.WriteAllLines(list, lines);
+        return $"made its handler in {list} (xdg-mime is not installed)";
+    }
+
+    private static string MimeAppsList() => Path.Combine(XdgHome("XDG_CONFIG_HOME", ".config"), "mimeapps.list");
+
     // xdg-mime has no way to forget a default, so the line it wrote naming our entry goes from the user's list.
     private static void RemoveDefault(string scheme, string entryName)
     {
-        var list = Path.Combine(XdgHome("XDG_CONFIG_HOME", ".config"), "mimeapps.list");
+        var list = MimeAppsList();
         if (!File.Exists(list)) return;
         var ours = $"{MimeType(scheme)}={entryName}";
         var lines = File.ReadAllLines(list);

@@ -5,10 +5,13 @@ namespace Kickabout.Tests.App;
 /// <summary>--register-links and --unregister-links on a Linux desktop, in a home folder of the test's own.</summary>
 public sealed class LinkRegistrationTests
 {
-    [Fact]
-    public void Registering_makes_a_desktop_entry_for_this_program_and_its_data_folder_the_schemes_handler_and_unregistering_takes_it_off()
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)] // the desktop's own defaults list, written without xdg-mime
+    public void Registering_makes_a_desktop_entry_for_this_program_and_its_data_folder_the_schemes_handler_and_unregistering_takes_it_off(bool xdgMime)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "Links are registered with a desktop entry on Linux only.");
+        Skip.If(xdgMime && !File.Exists("/usr/bin/xdg-mime"), "xdg-mime is not installed.");
         var home = TempDir.Create();
         var data = Path.Combine(TempDir.Create(), "a \"quoted\" $folder");
         var env = new Dictionary<string, string>
@@ -18,9 +21,11 @@ public sealed class LinkRegistrationTests
             ["XDG_CONFIG_HOME"] = Path.Combine(home, "config"),
             ["XDG_CURRENT_DESKTOP"] = "",
         };
+        if (!xdgMime) env["PATH"] = Path.GetDirectoryName(Environment.ProcessPath)!;
 
         var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(1), env, "--register-links", "--data-dir", data);
         Assert.True(code == 0, output);
+        Assert.Contains(xdgMime ? "made its handler with xdg-mime" : "(xdg-mime is not installed)", output);
         var entry = Path.Combine(home, "data", "applications", "kickabout-links.desktop");
         var text = File.ReadAllText(entry);
         Assert.Contains("MimeType=x-scheme-handler/kickabout;", text);
