@@ -11,4 +11,12 @@ public sealed partial class GameManager
         currentGameMode = mode;
         Runtime.Scenes.LoadScene(SceneNames.Game);
     }
+
+    /// <summary>A friend match in room <paramref name="codigo"/>: whoever arrives first hosts it, and no bot stands in.</summary>
+    public void IniciarPartidaAmigos(string codigo)
+    {
+        sCodijoJuego = codigo;
+        modoAmigos = true;
+        StartGame(GameMode.AutoHostOrClient);
+    }
 }

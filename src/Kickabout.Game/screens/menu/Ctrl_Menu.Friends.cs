@@ -1,7 +1,6 @@
 using Kickabout.Engine.Core;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Core.Manager;
-using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Screens.Menu;
 
@@ -18,11 +17,5 @@ public sealed partial class Ctrl_Menu
     }
 
     /// <summary>Joins the friend room <paramref name="sId"/> (a typed code or a link's), whoever arrives first hosting it.</summary>
-    public void UnirsePartidaId(string sId)
-    {
-        var gm = GameManager.Instance!;
-        gm.sCodijoJuego = sId;
-        gm.modoAmigos = true;
-        gm.StartGame(GameMode.AutoHostOrClient);
-    }
+    public void UnirsePartidaId(string sId) => GameManager.Instance!.IniciarPartidaAmigos(sId);
 }

@@ -2,7 +2,6 @@ using Kickabout.Engine.Core;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Services;
-using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Screens.Menu.Friends;
 
@@ -24,9 +23,7 @@ public sealed class Ctrl_PlayFriends : Component
         ReportarBoton("create_btn");
         var gm = GameManager.Instance!;
         gm.creando = true;
-        gm.sCodijoJuego = GameManager.GenerarCodigoRandom();
-        gm.modoAmigos = true;
-        gm.StartGame(GameMode.AutoHostOrClient);
+        gm.IniciarPartidaAmigos(GameManager.GenerarCodigoRandom());
     }
 
     /// <summary>Join room: the code as typed, in upper case. An empty box would be the public lobby, so it joins nothing.</summary>
@@ -35,10 +32,7 @@ public sealed class Ctrl_PlayFriends : Component
         ReportarBoton("join_btn");
         var codigo = inputId.Text.ToUpperInvariant();
         if (codigo.Length == 0) return;
-        var gm = GameManager.Instance!;
-        gm.sCodijoJuego = codigo;
-        gm.modoAmigos = true;
-        gm.StartGame(GameMode.AutoHostOrClient);
+        GameManager.Instance!.IniciarPartidaAmigos(codigo);
     }
 
     /// <summary>Back to the home screen.</summary>
