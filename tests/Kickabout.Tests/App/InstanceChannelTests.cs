@@ -49,6 +49,17 @@ public sealed class InstanceChannelTests
     }
 
     [Fact]
+    public void A_data_folder_too_deep_for_a_socket_gives_no_channel_and_the_game_runs_without_one()
+    {
+        var dir = Path.Combine(TempDir.Create(), new string('d', 120));
+        Assert.Throws<IOException>(() => InstanceChannel.Claim(dir));
+
+        var (code, output) = GameProcess.Run("--headless", "--data-dir", dir, "--exit-after", "1");
+        Assert.True(code == 0, output);
+        Assert.Contains("Links from later launches cannot reach this game", File.ReadAllText(Path.Combine(dir, "log.txt")));
+    }
+
+    [Fact]
     public void A_second_launch_with_an_app_link_exits_0_and_the_running_game_joins_that_room_while_one_without_a_link_starts_nothing()
     {
         var dir = TempDir.Create();
