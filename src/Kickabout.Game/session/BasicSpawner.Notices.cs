@@ -59,7 +59,8 @@ public sealed partial class BasicSpawner
     public void OnDisconnectedFromServer(NetworkRunner runner, NetDisconnectReason reason)
     {
         Log.Info(">>> ERROR :OnDisconnectedFromServer ");
-        if (!partidaEncontrada) return;
+        // After the final whistle the end screen stands, also when the service goes (the game that held it closed).
+        if (!partidaEncontrada || Ctrl_Game.Instance is { PartidoDecidido: true }) return;
         MarcarErrorRed();
         Ctrl_Game.Salir();
     }

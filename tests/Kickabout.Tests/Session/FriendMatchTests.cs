@@ -108,6 +108,24 @@ public sealed class FriendMatchTests : IDisposable
         Assert.Equal(SceneNames.Menu, third.Scene);
     }
 
+    [Fact]
+    public void After_the_final_whistle_the_end_screens_stand_when_the_session_service_stops()
+    {
+        foreach (var friend in new[] { creator, joiner }) friend.Do(() => Ctrl_Menu.Instance!.UnirsePartidaId("GONE42"));
+        steps.Until(() => BothPlaying(), maxSeconds: 20, what: "the two friends' kick-off");
+        foreach (var device in new[] { creator, joiner }) device.Do(() => Ctrl_Game.Instance!.numGolesGanar = 1);
+        PlayToTheEnd(creator, joiner, ends: 1, maxSeconds: 90);
+
+        service.Dispose();
+        steps.Step(60 * 7);
+        foreach (var device in new[] { creator, joiner })
+        {
+            Assert.Equal(SceneNames.Game, device.Scene);
+            Assert.True(device.Read(() => Ctrl_Game.Instance!.finPartido!.GameObject.ActiveInHierarchy), device.LogText());
+            Assert.False(device.Manager.errorRed);
+        }
+    }
+
     private bool BothPlaying() =>
         new[] { creator, joiner }.All(d => d.Players.Count == 2 && d.Ball is not null && !d.Paused);
 
