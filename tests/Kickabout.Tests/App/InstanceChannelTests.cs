@@ -87,6 +87,42 @@ public sealed class InstanceChannelTests
         }
     }
 
+    [Fact]
+    public void A_game_that_creates_a_room_is_met_there_by_a_game_launched_with_its_app_link()
+    {
+        var env = new Dictionary<string, string> { ["KICKABOUT_EMBEDDED_SERVICE_PORT"] = FreePort.Udp().ToString() };
+        var (creatorDir, friendDir) = (TempDir.Create(), TempDir.Create());
+        var script = Path.Combine(creatorDir, "create.txt");
+        File.WriteAllLines(script, ["at 6 press friends_btn", "at 6.5 press friends_create_btn"]);
+        var creator = GameProcess.Launch(env, "--headless", "--data-dir", creatorDir, "--script", script, "--exit-after", "900");
+        GameProcess.Running? friend = null;
+        try
+        {
+            var creatorLog = Path.Combine(creatorDir, "log.txt");
+            string? code = null;
+            WaitFor(() => (code = RoomOf(creatorLog)) is not null, "the created room");
+            Assert.Matches("^[A-Z0-9]{6}$", code);
+
+            friend = GameProcess.Launch(env, "--headless", "--data-dir", friendDir, "--exit-after", "900", $"kickabout://kickabout.example?game={code}");
+            WaitFor(() => File.ReadAllText(creatorLog).Contains("RPC_SetNickname", StringComparison.Ordinal)
+                && File.Exists(Path.Combine(friendDir, "log.txt"))
+                && File.ReadAllText(Path.Combine(friendDir, "log.txt")).Contains(" as client, player 2", StringComparison.Ordinal), "the friend in the creator's room");
+            WaitFor(() => File.ReadAllText(creatorLog).Contains("Session 1: player 2 joined", StringComparison.Ordinal), "the creator's service seeing the friend");
+        }
+        finally
+        {
+            friend?.Stop();
+            creator.Stop();
+        }
+    }
+
+    private static string? RoomOf(string log)
+    {
+        if (!File.Exists(log)) return null;
+        var found = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(log), "opened in lobby \"([^\"]+)\"");
+        return found.Success ? found.Groups[1].Value : null;
+    }
+
     private static string SendRaw(string path, byte[] bytes)
     {
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { ReceiveTimeout = 5000 };
