@@ -9,6 +9,7 @@ using Kickabout.Game.Content;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Settings;
+using Kickabout.Game.Services.CrossPromo;
 using Kickabout.Game.Session;
 using Kickabout.Services;
 using Kickabout.Services.Embedded;
@@ -65,6 +66,7 @@ public sealed class GameHost : IDisposable
             Language = SystemLanguage.FromEnvironment(),
         });
         Runtime.Clipboard = Platform.Clipboard;
+        PromoPictures.UseFolder(Runtime, writable ? Path.Combine(DataDir, "pictures") : null);
         Runtime.Scenes.CompactsMemoryOnLoad = true;
         Runtime.Scenes.LoadScene(GameScenes.First);
     }

@@ -93,7 +93,7 @@ public sealed class InstanceChannelTests
         var env = new Dictionary<string, string> { ["KICKABOUT_EMBEDDED_SERVICE_PORT"] = FreePort.Udp().ToString() };
         var (creatorDir, friendDir) = (TempDir.Create(), TempDir.Create());
         var script = Path.Combine(creatorDir, "create.txt");
-        File.WriteAllLines(script, ["at 6 press friends_btn", "at 6.5 press friends_create_btn"]);
+        File.WriteAllLines(script, ["at 6.5 press Ok", "at 7 press Friends", "at 7.5 press create_btn"]);
         var creator = GameProcess.Launch(env, "--headless", "--data-dir", creatorDir, "--script", script, "--exit-after", "900");
         GameProcess.Running? friend = null;
         try

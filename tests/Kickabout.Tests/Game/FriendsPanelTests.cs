@@ -105,9 +105,9 @@ public sealed class FriendsPanelTests : IDisposable
         Ctrl_Menu.Instance.ClickFriendly();
         game.Runtime.Step();
         Key(Kickabout.Engine.Input.Key.Down); // the first key only shows the ring, on create
-        Assert.Equal("friends_create_btn", game.Runtime.Focus.Focused?.Id);
+        Assert.Equal("create_btn", game.Runtime.Focus.Focused?.Id);
         Key(Kickabout.Engine.Input.Key.Right);
-        Assert.Equal("friends_join_btn", game.Runtime.Focus.Focused?.Id);
+        Assert.Equal("join_btn", game.Runtime.Focus.Focused?.Id);
         Key(Kickabout.Engine.Input.Key.Left);
         Key(Kickabout.Engine.Input.Key.Enter);
         game.Runtime.Step(2);

@@ -41,7 +41,7 @@ public sealed class ButtonIdTests
         ManagerObject.CreateServicesManager(game.Context);
         game.Runtime.StepUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 10);
 
-        EachIdIsTheNameItsTapReports(game, "play_btn");
+        EachIdIsTheNameItsTapReports(game, "play_btn", "shop_btn", "ranking_btn", "settings_btn", "rate_btn");
         game.Runtime.Step();
     }
 }

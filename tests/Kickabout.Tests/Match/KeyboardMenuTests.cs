@@ -43,9 +43,13 @@ public sealed class KeyboardMenuTests : IDisposable
         Tap(Key.Down);
         Assert.Equal("Play", Focus.Focused?.Name);
         Tap(Key.Down);
-        Assert.Equal("Single", Focus.Focused?.Name);
-        Tap(Key.Right);
-        Assert.Equal("Practice", Focus.Focused?.Name);
+        Assert.Equal("Friends", Focus.Focused?.Name);
+        Tap(Key.Down);
+        Assert.Equal("Ranking", Focus.Focused?.Name);
+        Tap(Key.Left);
+        Assert.Equal("Editor", Focus.Focused?.Name);
+        Tap(Key.Up);
+        Assert.Equal("Friends", Focus.Focused?.Name);
         Tap(Key.Up);
         Assert.Equal("Play", Focus.Focused?.Name);
 
@@ -74,6 +78,6 @@ public sealed class KeyboardMenuTests : IDisposable
         Assert.Equal(SceneNames.Menu, game.Runtime.Scenes.Active.Name);
         Assert.Contains(game.Fake.Events, e => e.Name == "match_cancel");
         Assert.Equal("Play", Focus.Focused?.Name);
-        Assert.Same(Ctrl_Menu.Instance, Focus.Scope?.GetComponent<Ctrl_Menu>());
+        Assert.Same(Ctrl_Menu.Instance!.goHome, Focus.Scope?.GameObject);
     }
 }

@@ -50,6 +50,9 @@ public sealed record BuildSettings
     /// <summary>A services server's HTTP address (see <see cref="ServicesUrlSetting"/>); empty runs the embedded services.</summary>
     public string ServicesUrl { get; init; } = "";
 
+    /// <summary>Whether the home screen shows its quick-start buttons and direct controls, for trying things out.</summary>
+    public bool QuickStartButtons { get; init; }
+
     /// <summary>A worse network for trying a match on this machine; see <see cref="NetworkSimulationSetting"/>.</summary>
     public string NetworkSimulation { get; init; } = "";
 }

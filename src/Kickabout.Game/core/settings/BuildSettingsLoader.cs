@@ -30,6 +30,11 @@ public static partial class BuildSettingsLoader
         .Select(p => JsonNamingPolicy.SnakeCaseLower.ConvertName(p.Name))
         .ToArray();
 
+    private static readonly HashSet<string> Switches = typeof(BuildSettings).GetProperties()
+        .Where(p => p.PropertyType == typeof(bool))
+        .Select(p => JsonNamingPolicy.SnakeCaseLower.ConvertName(p.Name))
+        .ToHashSet();
+
     [GeneratedRegex("^[a-z]+$")]
     private static partial Regex LowerLetters();
 
@@ -46,7 +51,9 @@ public static partial class BuildSettingsLoader
 
         foreach (var name in Names)
         {
-            if (environment[EnvironmentPrefix + name.ToUpperInvariant()] is string value) merged[name] = value;
+            if (environment[EnvironmentPrefix + name.ToUpperInvariant()] is not string value) continue;
+            // A switch's variable says "true" or "false"; anything else stays text, for the reading to refuse.
+            merged[name] = Switches.Contains(name) && bool.TryParse(value, out var on) ? JsonValue.Create(on) : value;
         }
 
         BuildSettings settings;

@@ -50,6 +50,35 @@ public sealed partial class Ctrl_Menu
         ReportTap("rate_btn");
     }
 
+    public void ClickErrorOk()
+    {
+        AudioManager.Instance?.PlayClick();
+        goError.SetActive(false);
+    }
+
+    /// <summary>The quit button and the back key on the home screen: asks before the game closes.</summary>
+    public void ClickSalir()
+    {
+        AudioManager.Instance?.PlayClick();
+        goSalir.SetActive(true);
+    }
+
+    public void ClickSalirSi() => Runtime.Quit();
+
+    public void ClickSalirNo()
+    {
+        AudioManager.Instance?.PlayClick();
+        goSalir.SetActive(false);
+    }
+
+    /// <summary>A screen a hint pointed at was opened: the hint goes, and its flag is stored so it never comes back.</summary>
+    public void TutorialSeen(string key, Engine.Core.GameObject hint)
+    {
+        Runtime.SecurePrefs.SetInt(key, 1);
+        Runtime.SecurePrefs.Save();
+        hint.SetActive(false);
+    }
+
     public void StartGameHost() => GameManager.Instance!.StartGame(GameMode.Host);
 
     public void StartGameClient() => GameManager.Instance!.StartGame(GameMode.Client);

@@ -7,6 +7,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Core.Localisation;
+using Kickabout.Game.Services.CrossPromo;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
 
@@ -48,6 +49,7 @@ public static partial class MatchHud
         BuildEndCoins(card.GameObject, fin);
         fin.monedasTotal = BuildCoinTotal(screen);
         BuildEndButtons(screen, fin);
+        CrossPromoButton.BuildRotating(screen, TopLeft, new Vector2(28, 24), 140);
         fin.pRate = BuildRatePrompt(screen);
         screen.SetActive(false);
         return fin;

@@ -9,7 +9,8 @@ namespace Kickabout.Game.Screens.Menu.Friends;
 
 /// <summary>
 /// Builds the friends panel over the whole screen, hidden: a card with the title, create room on the left, the code
-/// box and join room on the right, and the close button; a focus scope whose back closes it.
+/// box and join room on the right, and the close button; a focus scope whose back closes it. Each button's id is the
+/// name its "button_tap" on "friends_screen" reports; scripts reach the code box by its object's name, "Code".
 /// </summary>
 public static class FriendsPanel
 {
@@ -29,7 +30,7 @@ public static class FriendsPanel
         // Create: a fresh room.
         LocalisedText(c, "CreateHint", Center, new Vector2(-215, -40), new Vector2(340, 90), "friends_create_hint", 24, Theme.Ink).Wrap = true;
         var create = ClickButton(c, "Create", Center, new Vector2(-215, 95), new Vector2(340, 100), Theme.Play, friends.ClickCreate, 28);
-        create.Id = "friends_create_btn";
+        create.Id = "create_btn";
         Label(create.GameObject, "friends_create", 36);
 
         LocalisedText(c, "Or", Center, new Vector2(0, 20), new Vector2(80, 40), "friends_or", 26, Theme.Ink.WithAlpha(0.6f));
@@ -38,15 +39,14 @@ public static class FriendsPanel
         LocalisedText(c, "JoinHint", Center, new Vector2(215, -95), new Vector2(340, 60), "friends_join_hint", 22, Theme.Ink).Wrap = true;
         var input = TextInput(c, "Code", Center, new Vector2(215, -20), new Vector2(340, 80), Theme.Secondary.WithAlpha(0.18f), Theme.Ink, 44, 18);
         (input.MaxLength, input.PlaceholderColor) = (GameManager.LargoCodigo, Theme.Ink.WithAlpha(0.4f));
-        input.GetComponent<UiButton>()!.Id = "friends_code_input";
         input.Submitted += friends.ClickJoin;
         friends.inputId = input;
         var join = ClickButton(c, "Join", Center, new Vector2(215, 95), new Vector2(340, 100), Theme.Secondary, friends.ClickJoin, 28);
-        join.Id = "friends_join_btn";
+        join.Id = "join_btn";
         Label(join.GameObject, "friends_join", 36);
 
         var close = ClickButton(c, "Close", TopRight, new Vector2(-20, 20), new Vector2(70, 70), Theme.Danger, friends.ClickHome, 35);
-        close.Id = "friends_home_btn";
+        close.Id = "home_btn";
         Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(70, 70), "×", 40, Theme.Text);
 
         UiFocusScope.On(panel, back: friends.ClickHome, first: create);

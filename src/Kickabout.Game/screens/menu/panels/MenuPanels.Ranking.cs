@@ -1,4 +1,5 @@
 using Kickabout.Engine.Core;
+using Kickabout.Game.Core;
 
 namespace Kickabout.Game.Screens.Menu.Panels;
 
@@ -6,5 +7,5 @@ public static partial class MenuPanels
 {
     /// <summary>Builds the country ranking screen, hidden, on the home screen's canvas: the menu's `goRankingSelecciones`.</summary>
     public static GameObject BuildRanking(GameObject menuCanvas, Ctrl_Menu menu) =>
-        PlaceholderPanel.Build(menuCanvas, "Ranking", "ranking_title");
+        PlaceholderPanel.Build(menuCanvas, "Ranking", "ranking_title", () => menu.TutorialSeen(PrefKeys.tuto_ranking, menu.goTutoRanking));
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
-using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
@@ -13,24 +12,27 @@ namespace Kickabout.Game.Screens.Menu.Panels;
 /// </summary>
 public static class PlaceholderPanel
 {
-    public static GameObject Build(GameObject menuCanvas, string name, string titleCode)
+    /// <param name="shown">Runs every time the panel is shown.</param>
+    public static GameObject Build(GameObject menuCanvas, string name, string titleCode, Action? shown = null)
     {
-        var panel = Fill(menuCanvas, name);
-        var shade = panel.AddComponent<UiImage>();
-        shade.Color = Color.Black.WithAlpha(0.45f);
-        shade.BlocksPointer = true;
-
-        var card = Image(panel, "Card", Center, Vector2.Zero, new Vector2(760, 480), Theme.Panel, 28);
-        card.Shadow = 8;
-        LocalisedText(card.GameObject, "Title", Top, new Vector2(0, 60), new Vector2(700, 70), titleCode, 44, Theme.Ink);
+        var (panel, card) = Home.MenuDialog.Build(menuCanvas, name, new Vector2(760, 480));
+        LocalisedText(card, "Title", Top, new Vector2(0, 60), new Vector2(700, 70), titleCode, 44, Theme.Ink);
 
         void Close() => panel.SetActive(false);
-        var close = ClickButton(card.GameObject, "Close", Bottom, new Vector2(0, -70), new Vector2(260, 84), Theme.Secondary, Close, 24);
-        close.Id = name.ToLowerInvariant() + "_close_btn";
+        var close = ClickButton(card, "Close", Bottom, new Vector2(0, -70), new Vector2(260, 84), Theme.Secondary, Close, 24);
         Label(close.GameObject, "common_close", 34);
         UiFocusScope.On(panel, back: Close, first: close);
 
+        if (shown is not null) panel.AddComponent<PanelShown>().shown = shown;
         panel.SetActive(false);
         return panel;
     }
+}
+
+/// <summary>Runs an action every time its panel is shown.</summary>
+public sealed class PanelShown : Component
+{
+    public Action? shown;
+
+    protected override void OnEnable() => shown?.Invoke();
 }
