@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core.Manager;
+using Kickabout.Game.Screens.Menu.Home;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
 
@@ -16,15 +17,9 @@ public static class FriendsPanel
 {
     public static Ctrl_PlayFriends Build(GameObject parent)
     {
-        var panel = Fill(parent, "FriendsPanel");
+        var (panel, c) = MenuDialog.Build(parent, "FriendsPanel", new Vector2(900, 470));
         panel.SetActive(false);
-        var shade = Fill(panel, "Shade").AddComponent<UiImage>();
-        (shade.Color, shade.BlocksPointer) = (Theme.Night.WithAlpha(0.6f), true);
         var friends = panel.AddComponent<Ctrl_PlayFriends>();
-
-        var card = Image(panel, "Card", Center, Vector2.Zero, new Vector2(900, 470), Theme.Panel, 34);
-        card.Shadow = 10;
-        var c = card.GameObject;
         LocalisedText(c, "Title", Top, new Vector2(0, 54), new Vector2(760, 60), "friends_title", 46, Theme.Ink);
 
         // Create: a fresh room.
