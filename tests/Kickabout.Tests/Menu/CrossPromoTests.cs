@@ -64,7 +64,7 @@ public sealed class CrossPromoTests : IDisposable
         services.Remote["url_android"] = "https://store.test/first";
         using var home = new HomeScreen(services: services);
         var remote = home.Menu.goRemote;
-        home.Game.Runtime.StepUntil(() => remote.GameObject.ActiveSelf, 10);
+        home.Game.Runtime.StepPacedUntil(() => remote.GameObject.ActiveSelf, 20);
         Assert.Equal(8, remote.imgJuego.Texture!.Width);
 
         services.Remote["url_android"] = "https://store.test/changed";
@@ -78,7 +78,7 @@ public sealed class CrossPromoTests : IDisposable
         var services = new FakeCloudServices();
         services.Remote["url_img_android"] = server.Url("/nothing.png");
         using var home = new HomeScreen(services: services);
-        home.Game.Runtime.StepUntil(() => server.Requests.Count > 0, 10);
+        home.Game.Runtime.StepPacedUntil(() => server.Requests.Count > 0, 20);
         home.Game.Runtime.WaitForWorkers(() => home.Game.Runtime.Background.WaitAll(TimeSpan.Zero), 10);
         home.Game.Runtime.Step(3);
         Assert.False(home.Menu.goRemote.GameObject.ActiveSelf);
@@ -96,7 +96,7 @@ public sealed class CrossPromoTests : IDisposable
             using var game = new GameFixture(dataDir: data, services: services);
             using (game.Runtime.Enter()) ManagerObject.CreateServicesManager(game.Context);
             game.Load(SceneNames.Menu);
-            game.Runtime.StepUntil(() => Ctrl_Menu.Instance!.goRemote.GameObject.ActiveSelf, 10);
+            game.Runtime.StepPacedUntil(() => Ctrl_Menu.Instance!.goRemote.GameObject.ActiveSelf, 20);
         }
 
         Assert.Equal([200, 304], server.Requests.Select(r => r.Status));
@@ -115,7 +115,7 @@ public sealed class CrossPromoTests : IDisposable
             ad = CrossPromoButton.BuildRotating(home.Menu.goHome, Kickabout.Engine.UI.UiBuilder.TopLeft, System.Numerics.Vector2.Zero, 100);
         }
 
-        home.Game.Runtime.StepUntil(() => ad.imgJuego.GameObject.ActiveSelf, 10);
+        home.Game.Runtime.StepPacedUntil(() => ad.imgJuego.GameObject.ActiveSelf, 20);
         Assert.Contains(">>>Set ANUNCIO 1", home.Game.Log.Texts);
         Assert.Contains("-->Json parsed 2", home.Game.Log.Texts);
         ad.ClickBoton();

@@ -24,7 +24,8 @@ public sealed class HomeScreen : IDisposable
         Game = new GameFixture(locale, prefs, services: services, firstStart: firstStart);
         using (Game.Runtime.Enter()) ManagerObject.CreateServicesManager(Game.Context);
         Game.Load(SceneNames.Menu);
-        Game.Runtime.StepUntil(() => ServicesManager.Instance is { isServicesReady_: true }, 5);
+        // The services come up on a worker, in wall-clock time.
+        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
     }
 
     public GameFixture Game { get; }

@@ -93,7 +93,7 @@ public sealed class HomeScreenScreenshotTests
         var services = new FakeCloudServices();
         services.Remote["url_img_android"] = server.Url("/promo.png");
         using var home = new HomeScreen(services: services, locale: locale);
-        home.Game.Runtime.StepUntil(() => home.Menu.goRemote.GameObject.ActiveSelf, 10);
+        home.Game.Runtime.StepPacedUntil(() => home.Menu.goRemote.GameObject.ActiveSelf, 20);
         var path = ComponentShot.Save(home.Game.Runtime, name);
         Assert.True(Near(ComponentShot.Pixel(path, 1280 - 40 - 75, 720 - 60 - 75), 230, 40, 140), "the served picture is drawn");
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Input;
 using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Session;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Session;
@@ -166,7 +167,10 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var steps = new Lockstep(client);
         steps.Until(() => client.Scene == SceneNames.Game, what: "on the match screen");
         steps.Until(() => client.Scene == SceneNames.Menu, what: "back on the menu");
-        Assert.True(client.Manager.errorRed, client.LogText());
+        steps.Step(2);
+        // The menu takes the flag and shows its notice once.
+        Assert.True(client.Read(() => Ctrl_Menu.Instance!.goError.ActiveSelf), client.LogText());
+        Assert.False(client.Manager.errorRed);
     }
 
     [Fact]
