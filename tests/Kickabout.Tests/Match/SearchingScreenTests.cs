@@ -84,7 +84,7 @@ public sealed class SearchingScreenTests
 
         friend.ClickShare();
 
-        Assert.Equal(["I challenge you to a match in Kickabout! Join me here: https://kickabout.test/join/K7Q2ZX"], clipboard.Texts);
+        Assert.Equal(["I challenge you to a match in Kickabout! Join me here: https://kickabout.test?game=K7Q2ZX"], clipboard.Texts);
         Assert.False(friend.goShare.ActiveSelf);
         Assert.Same(friend.goShare, match.Controller.goShare);
         Assert.True(friend.goCopiado!.ActiveSelf);

@@ -86,6 +86,8 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var client = Device("BALL01", "Client", Team.fr, Gorro.None, 2);
         steps = new Lockstep(host, client);
         steps.Until(() => host.Ball is not null && client.Ball is not null, maxSeconds: 20, what: "the ball on both devices");
+        // The ball comes with its spawn message; the code the host picked then, with the next snapshot.
+        steps.Until(() => client.Side(1).codigoSiguienteReplay != "", what: "the rematch code on the client");
 
         foreach (var device in new[] { host, client })
         {

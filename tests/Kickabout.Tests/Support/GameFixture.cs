@@ -21,7 +21,7 @@ public sealed class GameFixture : IDisposable
         PrefsPassword = "kickaboutx",
         PrefsSalt = "pitchsaltgoalposts",
         LinkScheme = "kickabout",
-        ShareLinkBase = "https://kickabout.test/join/",
+        ShareLinkHost = "kickabout.test",
         StoreUrl = "https://kickabout.test/store",
         DeveloperPageUrl = "https://kickabout.test/games",
         InstagramUrl = "https://kickabout.test/instagram",

@@ -12,11 +12,11 @@ public sealed record BuildSettings
     /// <summary>The encrypted preference store's salt: 18 lower-case letters.</summary>
     public required string PrefsSalt { get; init; }
 
-    /// <summary>The scheme of deep links, as in "kickabout://join/ABC123".</summary>
+    /// <summary>The scheme of app links, as in "kickabout://kickabout.example?game=ABC123".</summary>
     public required string LinkScheme { get; init; }
 
-    /// <summary>The web address that share links start with; the room code follows.</summary>
-    public required string ShareLinkBase { get; init; }
+    /// <summary>The host of share links: "https://HOST?game=CODE" on the web, "SCHEME://HOST?game=CODE" for the app.</summary>
+    public required string ShareLinkHost { get; init; }
 
     public required string StoreUrl { get; init; }
 

@@ -38,6 +38,9 @@ public static partial class BuildSettingsLoader
     [GeneratedRegex("^[a-z]+$")]
     private static partial Regex LowerLetters();
 
+    [GeneratedRegex("^[a-z][a-z0-9+.-]*$")]
+    private static partial Regex SchemeName();
+
     public static BuildSettings Load(string shippedPath, string? overridePath, IDictionary environment)
     {
         var merged = ReadObject(shippedPath);
@@ -67,6 +70,11 @@ public static partial class BuildSettingsLoader
         Check(settings.PrefsPassword, 10, "prefs_password");
         Check(settings.PrefsSalt, 18, "prefs_salt");
         NetworkSimulationSetting.Parse(settings.NetworkSimulation);
+        // Both go into every share link and into the desktop's link registration.
+        if (!SchemeName().IsMatch(settings.LinkScheme))
+            throw new SettingsException($"The setting \"link_scheme\" must be a scheme such as kickabout, not \"{settings.LinkScheme}\".");
+        if (Uri.CheckHostName(settings.ShareLinkHost) is UriHostNameType.Unknown or UriHostNameType.Basic)
+            throw new SettingsException($"The setting \"share_link_host\" must be a host name such as kickabout.example, not \"{settings.ShareLinkHost}\".");
         if (settings.EmbeddedServicePort is < 1 or > 65535)
             throw new SettingsException($"The setting \"embedded_service_port\" must be a port from 1 to 65535, not {settings.EmbeddedServicePort}.");
         if (settings.ServerAddress != "" && !ServiceAddress.IsHostAndPort(settings.ServerAddress))

@@ -1,13 +1,12 @@
 using Kickabout.Engine.Core;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Core.Manager;
-using Kickabout.Net.Session;
 
 namespace Kickabout.Game.Screens.Menu;
 
 public sealed partial class Ctrl_Menu
 {
-    /// <summary>The friends panel, built by <see cref="Panels.MenuPanels.BuildFriends"/>.</summary>
+    /// <summary>The friends panel (its <see cref="Friends.Ctrl_PlayFriends"/>), built by <see cref="Panels.MenuPanels.BuildFriends"/>.</summary>
     public GameObject pFriendsPlay = null!;
 
     /// <summary>The friends button: shows the friends panel.</summary>
@@ -17,12 +16,6 @@ public sealed partial class Ctrl_Menu
         AudioManager.Instance?.PlayClick();
     }
 
-    /// <summary>Joins the friend room <paramref name="sId"/> (a typed code or a link's).</summary>
-    public void UnirsePartidaId(string sId)
-    {
-        var gm = GameManager.Instance!;
-        gm.sCodijoJuego = sId;
-        gm.modoAmigos = true;
-        gm.StartGame(GameMode.Shared);
-    }
+    /// <summary>Joins the friend room <paramref name="sId"/> (a typed code or a link's), whoever arrives first hosting it.</summary>
+    public void UnirsePartidaId(string sId) => GameManager.Instance!.IniciarPartidaAmigos(sId);
 }
