@@ -17,6 +17,7 @@ public enum Key
     D,
     E,
     F1,
+    F11,
     Shift,
     Control,
     Delete,

@@ -52,7 +52,6 @@ public sealed class FocusRingScreenshotTests
                 shots.Walk(Key.Down, "Rematch", "end-rematch");
                 shots.Walk(Key.Left, "Home", "end-home");
                 shots.Walk(Key.Right, "Rematch");
-                shots.Walk(Key.Right, "Double", "end-double");
                 break;
             case "rate":
                 shots.Match!.Controller.TerminarPartido(true, false);

@@ -19,6 +19,8 @@ public sealed class KeyboardMenuTests : IDisposable
     {
         ManagerObject.CreateServicesManager(game.Context);
         ManagerObject.CreateAudioManager();
+        // The taps are reported once the services are up, which a busy machine may take a while to say.
+        game.Runtime.StepPacedUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 30);
     }
 
     public void Dispose()

@@ -169,8 +169,9 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var steps = new Lockstep(client);
         steps.Until(() => client.Scene == SceneNames.Game, what: "on the match screen");
         steps.Until(() => client.Scene == SceneNames.Menu, what: "back on the menu");
+        steps.Until(() => client.Read(() => Ctrl_Menu.Instance is { }), what: "the menu started");
         steps.Step(2);
-        // The menu takes the flag and shows its notice once.
+        // The menu shows the network-error notice once and clears the flag that asked for it.
         Assert.True(client.Read(() => Ctrl_Menu.Instance!.goError.ActiveSelf), client.LogText());
         Assert.False(client.Manager.errorRed);
     }

@@ -40,7 +40,7 @@ public sealed class GameFixture : IDisposable
     /// player has dealt with both, as on every start after the first.
     /// </param>
     public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null,
-        BuildSettings? settings = null, bool firstStart = false)
+        BuildSettings? settings = null, bool firstStart = false, Catalogue? catalogue = null)
     {
         DataDir = dataDir ?? TempDir.Create();
         Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
@@ -49,7 +49,7 @@ public sealed class GameFixture : IDisposable
         PromoPictures.UseFolder(Runtime, Path.Combine(DataDir, "pictures"));
         Log = new LogCapture(Runtime);
         Services = services ?? new FakeCloudServices();
-        Context = new SceneContext(settings ?? Settings, CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
+        Context = new SceneContext(settings ?? Settings, catalogue ?? CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
         GameScenes.Register(Runtime, Context);
     }
 

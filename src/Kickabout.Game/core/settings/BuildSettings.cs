@@ -26,6 +26,12 @@ public sealed record BuildSettings
 
     public required string TwitterUrl { get; init; }
 
+    /// <summary>The maker's Facebook page; empty, the settings' button opens nothing.</summary>
+    public string FacebookUrl { get; init; } = "";
+
+    /// <summary>The maker's TikTok page; empty, the settings' button opens nothing.</summary>
+    public string TiktokUrl { get; init; } = "";
+
     public required string PrivacyPolicyUrl { get; init; }
 
     public required string TermsUrl { get; init; }

@@ -9,6 +9,7 @@ using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Menu.FirstRun;
 using Kickabout.Game.Services.CrossPromo;
+using Kickabout.Game.Screens.Menu.Ranking;
 
 namespace Kickabout.Game.Screens.Menu;
 

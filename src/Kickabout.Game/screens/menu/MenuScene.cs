@@ -6,6 +6,7 @@ using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Screens.Menu.FirstRun;
 using Kickabout.Game.Screens.Menu.Home;
 using Kickabout.Game.Screens.Menu.Panels;
+using Kickabout.Game.Screens.Menu.Ranking;
 using Kickabout.Game.Services.Consent;
 using Kickabout.Game.Services.CrossPromo;
 using Kickabout.Game.Session;
@@ -56,29 +57,11 @@ public static class MenuScene
         menu.goSettings = MenuPanels.BuildSettings(canvas, menu);
         menu.pFriendsPlay = MenuPanels.BuildFriends(canvas, menu);
 
-        menu.pCambioRanking = BuildRankChange(canvas);
+        menu.pCambioRanking = Ctrl_CambioRanking.Create(canvas);
         menu.goError = NetErrorNotice.Build(canvas, menu);
         menu.goSalir = QuitQuestion.Build(canvas, menu);
         canvas.SetActive(true);
 
         ConsentNotice.Build(context.Language.Country);
-    }
-
-    // The rise/fall notice, hidden until the ranking service opens it.
-    private static Ctrl_CambioRanking BuildRankChange(GameObject canvas)
-    {
-        var panel = Image(canvas, "RankChange", Top, new Vector2(0, 150), new Vector2(360, 120), Theme.Panel, 26);
-        panel.Shadow = 8;
-        var notice = panel.AddComponent<Ctrl_CambioRanking>();
-        notice.imgEquipo = Image(panel.GameObject, "Flag", Left, new Vector2(20, 0), new Vector2(96, 64), Color.White, 8);
-        notice.lGoSubida.Add(Text(panel.GameObject, "Up", Center, new Vector2(10, -30), new Vector2(120, 40), "↑", 34, Theme.Play).GameObject);
-        notice.lGoBajada.Add(Text(panel.GameObject, "Down", Center, new Vector2(10, -30), new Vector2(120, 40), "↓", 34, Theme.Danger).GameObject);
-        notice.txtPosicion = Text(panel.GameObject, "Position", Center, new Vector2(10, 18), new Vector2(140, 50), "", 40, Theme.Ink);
-        var close = Button(panel.GameObject, "Close", Right, new Vector2(-16, 0), new Vector2(64, 64), Theme.Secondary, notice.ClickCerrar, 32);
-        Text(close.GameObject, "X", Center, Vector2.Zero, new Vector2(64, 64), "×", 30, Theme.Text);
-        // While it shows it takes the keys; back closes it.
-        UiFocusScope.On(panel.GameObject, back: notice.ClickCerrar, first: close);
-        panel.GameObject.SetActive(false);
-        return notice;
     }
 }
