@@ -14,7 +14,8 @@ public sealed partial class Ctrl_Player
     private const float ZonaAncho = 0.6f;
     private const float ZonaBandaBaja = 0.3f;
     private const float ZonaTecho = 0.85f;
-    private const float FuerzaMax = 50;
+    /// <summary>The stick's reach: its deflection goes from 0 to this.</summary>
+    internal const float FuerzaMax = 50;
     private const float DistanciaSeguir = 170;
     private const float MezclaBase = 0.3f;
     private const float GiroGradosPorSegundo = 10000;

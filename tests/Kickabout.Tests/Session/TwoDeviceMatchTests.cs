@@ -48,8 +48,9 @@ public sealed class TwoDeviceMatchTests : IDisposable
             var two = Side(report, 2);
             Assert.Equal(("Maximiliano_Gol_", (int)Team.es, "-none", 1), (one.Nickname, one.Team, one.Hat, one.Eyes));
             Assert.Equal(("Pibe", (int)Team.ar, Hat(1), 3), (two.Nickname, two.Team, two.Hat, two.Eyes));
-            Assert.Equal(MatchSpawnPoints.InicioLado1.X, one.X, 2);
-            Assert.Equal(MatchSpawnPoints.InicioLado2.X, two.X, 2);
+            // The other device's footballer arrives within half a step of the snapshots' position grid.
+            Assert.Equal(MatchSpawnPoints.InicioLado1.X, one.X, 0.005);
+            Assert.Equal(MatchSpawnPoints.InicioLado2.X, two.X, 0.005);
         }
 
         Assert.True(host.Report().IsHost);
