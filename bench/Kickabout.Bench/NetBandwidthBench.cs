@@ -16,7 +16,7 @@ public static class NetBandwidthBench
 
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         Measure(output, "clean link", null);
         Measure(output, "100 ms, 5 % loss", new NetworkConditions(100, 5, JitterMs: 10, Seed: 3));
     }

@@ -29,7 +29,7 @@ public static class NetRelayBench
 
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         if (!ThreadCpu.CanPin)
         {
             output.WriteLine("net-relay: needs Linux, to pin the relay's threads and read their processor time");

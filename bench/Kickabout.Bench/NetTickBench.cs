@@ -23,7 +23,7 @@ public static class NetTickBench
 {
     public static void Run(TextWriter output)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         using var pair = BenchPair.Start(null);
         pair.Run(120, TimeSpan.FromMilliseconds(4));
         var host = new List<double>();
@@ -57,13 +57,13 @@ internal struct BenchInput
 /// <summary>A footballer-like behaviour: a replicated block of a few properties and a mover driven by input.</summary>
 internal sealed class BenchPlayer : NetworkBehaviour
 {
-    [Networked]
+    [Networked(Slot = 0)]
     public int Goals { get => GetInt(); set => SetInt(value); }
 
-    [Networked]
+    [Networked(Slot = 1)]
     public string Nick { get => GetText(); set => SetText(value); }
 
-    [Networked]
+    [Networked(Slot = 2)]
     public bool Dash { get => GetBool(); set => SetBool(value); }
 
     public override void FixedUpdateNetwork()

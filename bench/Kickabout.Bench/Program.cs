@@ -40,6 +40,7 @@ var benches = new Dictionary<string, Action<TextWriter>>
     ["net-relay"] = NetRelayBench.Run,
     ["match-frame"] = MatchFrameBench.Run,
     ["memory"] = MemoryBench.Run,
+    ["match-host"] = MatchHostBench.Run,
     ["bot-quality"] = output => BotQualityBench.Run(output, matches),
     ["server-additions"] = ServerAdditionsBench.Run,
 };

@@ -19,6 +19,12 @@ public sealed record CommandLine
           --start MODE            once the menu is up, press the quick-start button: single, host, client, shared
                                   or practice (the practice pitch with the physics-body footballer)
           --server HOST:PORT      use this session service instead of the embedded one on 127.0.0.1:7777
+          --script FILE           play timed steps on the unscaled clock, one a line:
+                                    at SECONDS press BUTTON          tap a button (its button_tap name or its object's name)
+                                    at SECONDS key KEY               a key down for one frame (Escape, Enter, Space, Up, ...)
+                                    at SECONDS type TEXT             type text
+                                    at SECONDS hold ACTION [X,Y] for SECONDS   hold an action (Move 1,0; Dash; Back ...)
+                                    at SECONDS screenshot FILE       save the window's picture
           deep-link               a kickabout:// link or a web share link, handed to the game at launch
         """;
 
@@ -33,6 +39,7 @@ public sealed record CommandLine
     public bool Autoplay { get; init; }
     public string? Start { get; init; }
     public string? Server { get; init; }
+    public string? Script { get; init; }
     public string DeepLink { get; init; } = "";
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with the reason when they are wrong.</summary>
@@ -56,6 +63,7 @@ public sealed record CommandLine
                 "--autoplay" => result with { Autoplay = true },
                 "--start" => result with { Start = Mode(Value()) },
                 "--server" => result with { Server = Address(Value()) },
+                "--script" => result with { Script = Value() },
                 _ when arg.StartsWith("--", StringComparison.Ordinal) => throw new UsageException($"Unknown option {arg}."),
                 _ when result.DeepLink != "" => throw new UsageException($"Only one link can be given; \"{arg}\" is a second one."),
                 _ when IsLink(arg) => result with { DeepLink = arg },

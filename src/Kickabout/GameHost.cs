@@ -3,8 +3,11 @@ using Kickabout.Engine.App;
 using Kickabout.Engine.Logging;
 using Kickabout.Engine.Prefs;
 using Kickabout.Engine.Raylib;
+using Kickabout.Engine.Scripting;
+using Kickabout.Game.Core.Input;
 using Kickabout.Game.Content;
 using Kickabout.Game.Content.Art;
+using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Session;
 using Kickabout.Services;
@@ -16,17 +19,20 @@ namespace Kickabout;
 /// <summary>One device of the game: its data folder, log, runtime, services, scenes and platform.</summary>
 public sealed class GameHost : IDisposable
 {
-    private GameHost(CommandLine options, BuildSettings settings, bool uncapped)
+    private GameHost(CommandLine options, BuildSettings settings, IReadOnlyList<ScriptStep>? script, bool uncapped, bool echoLog)
     {
         Options = options;
+        Script = script;
         DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         var writable = DataFolder.CanWrite(DataDir, out var reason);
-        Log.Open(writable ? Path.Combine(DataDir, "log.txt") : null, () => Runtime?.Clock.UnscaledTime ?? 0);
-        Log.Info($"Kickabout {typeof(GameHost).Assembly.GetName().Version} starting, data in {DataDir}");
-        if (!writable) SayKeptInMemory(reason);
+        // The log opens before the preferences, which note there what they found.
+        var log = new LogSink { EchoToConsole = echoLog };
+        log.Open(writable ? Path.Combine(DataDir, "log.txt") : null);
+        log.Info($"Kickabout {typeof(GameHost).Assembly.GetName().Version} starting, data in {DataDir}");
+        if (!writable) SayKeptInMemory(log, reason);
 
         var prefs = Path.Combine(DataDir, "prefs.json");
-        Runtime = new Runtime(writable ? PrefsFile.Open(prefs) : PrefsFile.ReadIntoMemory(prefs));
+        Runtime = new Runtime(writable ? PrefsFile.Open(prefs, log) : PrefsFile.ReadIntoMemory(prefs, log), log);
         Runtime.DeepLinks.LaunchUrl = options.DeepLink;
         Runtime.Urls.Launch = !options.Headless;
         // The services (and their database) and the catalogue's records are made on workers while the window opens.
@@ -53,13 +59,20 @@ public sealed class GameHost : IDisposable
 
         Services = services.GetAwaiter().GetResult();
         Log.Info(Services is ServerCloudServices ? $"Cloud services on the server at {settings.ServicesUrl}" : "Cloud services embedded");
-        GameScenes.Register(Runtime, new SceneContext(settings, catalogue.GetAwaiter().GetResult(), Services) { Autoplay = options.Autoplay });
+        GameScenes.Register(Runtime, new SceneContext(settings, catalogue.GetAwaiter().GetResult(), Services)
+        {
+            Autoplay = options.Autoplay,
+            Language = SystemLanguage.FromEnvironment(),
+        });
         Runtime.Clipboard = Platform.Clipboard;
         Runtime.Scenes.CompactsMemoryOnLoad = true;
         Runtime.Scenes.LoadScene(GameScenes.First);
     }
 
     public CommandLine Options { get; }
+
+    /// <summary>The steps of <c>--script</c>, if one was given.</summary>
+    public IReadOnlyList<ScriptStep>? Script { get; }
 
     public string DataDir { get; }
 
@@ -70,29 +83,44 @@ public sealed class GameHost : IDisposable
     public IPlatform Platform { get; }
 
     /// <summary>
-    /// Reads the command line and the settings; throws <see cref="UsageException"/>, <see cref="SettingsException"/>, or
-    /// <see cref="NoDisplayException"/> for a window with no display to open it on.
+    /// Reads the command line, the script and the settings; throws <see cref="UsageException"/> (a script that cannot be
+    /// read or understood too), <see cref="SettingsException"/>, or <see cref="NoDisplayException"/> for a window with no
+    /// display to open it on.
     /// </summary>
     /// <param name="uncapped">Draw as fast as possible, for measuring frame costs.</param>
-    public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false)
+    /// <param name="echoLog">Log lines go to standard output too, not only to the log file.</param>
+    public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false, bool echoLog = true)
     {
         var options = CommandLine.Parse(args);
+        var script = options.Script is { } path ? LoadScript(path) : null;
         if (!options.Headless && !Display.IsAvailable()) throw new NoDisplayException();
         var settings = BuildSettingsLoader.Load(
             Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
         if (options.Server is not null) settings = settings with { ServerAddress = options.Server };
-        return new GameHost(options, settings, uncapped);
+        return new GameHost(options, settings, script, uncapped, echoLog);
+    }
+
+    private static IReadOnlyList<ScriptStep> LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path, GameActions.Kinds);
+        }
+        catch (ScriptException e)
+        {
+            throw new UsageException(e.Message);
+        }
     }
 
     /// <summary>Once, for the player on standard error and in the log: nothing of this run is kept.</summary>
-    private void SayKeptInMemory(string reason)
+    private void SayKeptInMemory(LogSink log, string reason)
     {
         var notice = $"Cannot keep preferences, log or database in {DataDir} ({reason}); they are kept in memory for this run only.";
         Console.Error.WriteLine(notice);
-        Log.Warning(notice);
+        log.Warning(notice);
     }
 
-    public void Run() => new GameLoop(Runtime, Platform, Options).Run();
+    public void Run() => new GameLoop(Runtime, Platform, Options, Script).Run();
 
     public void Dispose()
     {
@@ -100,6 +128,6 @@ public sealed class GameHost : IDisposable
         Platform.Dispose();
         Services.Dispose();
         Log.Info("Kickabout closing");
-        Log.Close();
+        Runtime.Dispose();
     }
 }

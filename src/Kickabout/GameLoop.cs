@@ -1,15 +1,21 @@
 using Kickabout.Engine;
 using Kickabout.Engine.App;
 using Kickabout.Engine.Input;
+using Kickabout.Engine.Scripting;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Screens.Menu;
 
 namespace Kickabout;
 
-/// <summary>Runs frames until the window closes or the exit time comes, taking the screenshot and pressing --start on the way.</summary>
-public sealed class GameLoop(Runtime runtime, IPlatform platform, CommandLine options)
+/// <summary>
+/// Runs frames until the window closes or the exit time comes, taking the screenshot, pressing --start and playing the
+/// --script on the way.
+/// </summary>
+public sealed class GameLoop(Runtime runtime, IPlatform platform, CommandLine options, IReadOnlyList<ScriptStep>? script = null)
 {
     private readonly InputFeed feed = new();
+    private readonly ScriptPlayer? player =
+        script is null ? null : new ScriptPlayer(script, runtime, file => platform.RequestScreenshot(Path.GetFullPath(file)));
     private bool screenshotRequested;
     private bool startPressed;
 
@@ -19,6 +25,7 @@ public sealed class GameLoop(Runtime runtime, IPlatform platform, CommandLine op
         {
             var dt = platform.NextFrame();
             platform.Poll(feed, runtime.Lifecycle.BroadcastFocus, runtime.Lifecycle.BroadcastPause);
+            player?.BeforeFrame(feed);
             runtime.RunFrame(dt, feed, platform.Draw, platform.HasAudioDevice);
             platform.PumpAudio(runtime.Audio);
             PressStartButton();

@@ -21,14 +21,14 @@ public static class MatchRun
     /// <summary>Args: "window" or "headless", warm-up seconds of play, measured frames, and the anti-aliasing ("off", "2x", "4x").</summary>
     public static void Run(string[] args)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         var headless = args[0] == "headless";
         var warmUp = double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
         var frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         var data = Path.Combine(Path.GetTempPath(), "kickabout-bench", Guid.NewGuid().ToString("N"));
         List<string> options = ["--data-dir", data];
         if (headless) options.Add("--headless");
-        using var host = GameHost.Start(options, uncapped: true);
+        using var host = GameHost.Start(options, uncapped: true, echoLog: false);
         if (args.Length > 3) host.Runtime.Render.SetAntiAliasing(RenderSettings.Parse(args[3]));
         var feed = new InputFeed();
         var samples = new List<double>(frames);

@@ -13,10 +13,10 @@ public static class StartupRun
     /// <summary>Args: "window" or "headless", the data folder.</summary>
     public static void Run(string[] args)
     {
-        Log.EchoToConsole = false;
+        Log.Process.EchoToConsole = false;
         List<string> options = ["--data-dir", args[1]];
         if (args[0] == "headless") options.Add("--headless");
-        using var host = GameHost.Start(options, uncapped: true);
+        using var host = GameHost.Start(options, uncapped: true, echoLog: false);
         var feed = new InputFeed();
         var frames = 0;
         while (true)

@@ -2,13 +2,16 @@ namespace Kickabout.Engine.Animation;
 
 /// <summary>
 /// Motions placed along one float parameter; the value blends the two neighbours around it. The children share one
-/// cycle, so feet and arms stay in step while the blend changes, and the cycle's length blends with them.
+/// cycle, so feet and arms stay in step while the blend changes, and the cycle's length blends with them. A tree is
+/// content that the animators of every runtime share, so it keeps no pose of its own between calls.
 /// </summary>
 public sealed class BlendTree1D : Motion
 {
+    // Poses to sample the children into, per thread (runtimes may run side by side) and reused within it (trees nest).
+    [ThreadStatic]
+    private static Stack<Pose>? scratch;
+
     private readonly (float Threshold, Motion Motion)[] children;
-    private readonly Pose lower = new();
-    private readonly Pose upper = new();
 
     public BlendTree1D(string parameter, params (float Threshold, Motion Motion)[] children)
     {
@@ -30,11 +33,22 @@ public sealed class BlendTree1D : Motion
     public override void Sample(float normalizedTime, AnimatorParameters parameters, Pose pose)
     {
         var (a, b, t) = Neighbours(parameters);
-        lower.Clear();
-        upper.Clear();
-        a.Motion.Sample(normalizedTime, parameters, lower);
-        b.Motion.Sample(normalizedTime, parameters, upper);
-        pose.Blend(lower, upper, t);
+        var free = scratch ??= new Stack<Pose>();
+        var lower = free.Count > 0 ? free.Pop() : new Pose();
+        var upper = free.Count > 0 ? free.Pop() : new Pose();
+        try
+        {
+            a.Motion.Sample(normalizedTime, parameters, lower);
+            b.Motion.Sample(normalizedTime, parameters, upper);
+            pose.Blend(lower, upper, t);
+        }
+        finally
+        {
+            lower.Clear();
+            upper.Clear();
+            free.Push(upper);
+            free.Push(lower);
+        }
     }
 
     /// <summary>The children below and above the parameter's value and how far it lies between them.</summary>

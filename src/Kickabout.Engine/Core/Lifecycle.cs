@@ -50,8 +50,10 @@ public sealed class Lifecycle
         return list.Items;
     }
 
+    // Showing, hiding and adding run hooks at once, also when a test or a tool does it from outside a frame.
     internal void RefreshHierarchy(GameObject gameObject)
     {
+        using var scope = runtime.Enter();
         foreach (var component in gameObject.Components.ToArray()) RefreshEnabled(component);
         foreach (var child in gameObject.Transform.Children.ToArray()) RefreshHierarchy(child.GameObject);
     }
@@ -59,6 +61,7 @@ public sealed class Lifecycle
     internal void RefreshEnabled(Component component)
     {
         if (component.Destroyed) return;
+        using var scope = runtime.Enter();
         if (!component.Awoken && component.GameObject.ActiveInHierarchy)
         {
             component.Awoken = true;

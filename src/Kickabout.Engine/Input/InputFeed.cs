@@ -2,12 +2,14 @@ using System.Numerics;
 
 namespace Kickabout.Engine.Input;
 
-/// <summary>What is held down right now: fingers by id, keys, and text typed since the last frame.</summary>
+/// <summary>What is held down right now: fingers by id, keys, a gamepad, and text typed since the last frame.</summary>
 public sealed class InputFeed
 {
     public Dictionary<int, Vector2> Fingers { get; } = new();
 
     public HashSet<Key> Keys { get; } = new();
+
+    public GamepadFeed Gamepad { get; } = new();
 
     public string TypedText { get; set; } = "";
 

@@ -3,16 +3,20 @@ using System.Numerics;
 namespace Kickabout.Engine.Input;
 
 /// <summary>
-/// The frame's input: touches with finger ids (the mouse is finger 0) and keys. A backend, a test
-/// or the autoplay driver feeds it through <see cref="InputFeed"/> before the frame runs.
+/// The frame's input: touches with finger ids (the mouse is finger 0), keys and a gamepad. A backend, a test
+/// or a script feeds it through <see cref="InputFeed"/> before the frame runs. Game code reads it through
+/// named actions (<see cref="InputActions"/>); bindings and the interface read it directly.
 /// </summary>
 public sealed class InputState
 {
+    private static readonly HashSet<GamepadButton> NoButtons = new();
+
     private readonly List<Touch> touches = new();
-    private readonly HashSet<Key> held = new();
-    private readonly HashSet<Key> pressed = new();
-    private readonly HashSet<Key> released = new();
+    private readonly HeldSet<Key> keys = new();
+    private readonly HeldSet<GamepadButton> buttons = new();
     private readonly Dictionary<int, Vector2> fingers = new();
+    private Vector2 leftStick;
+    private Vector2 rightStick;
 
     public IReadOnlyList<Touch> Touches => touches;
 
@@ -26,11 +30,22 @@ public sealed class InputState
     /// <summary>The mouse position for hovering, pressed or not; null without a mouse.</summary>
     public Vector2? Pointer { get; private set; }
 
-    public bool GetKey(Key key) => held.Contains(key);
+    public bool GamepadConnected { get; private set; }
 
-    public bool GetKeyDown(Key key) => pressed.Contains(key);
+    public bool GetKey(Key key) => keys.IsHeld(key);
 
-    public bool GetKeyUp(Key key) => released.Contains(key);
+    public bool GetKeyDown(Key key) => keys.WentDown(key);
+
+    public bool GetKeyUp(Key key) => keys.WentUp(key);
+
+    public bool GetButton(GamepadButton button) => buttons.IsHeld(button);
+
+    public bool GetButtonDown(GamepadButton button) => buttons.WentDown(button);
+
+    public bool GetButtonUp(GamepadButton button) => buttons.WentUp(button);
+
+    /// <summary>A gamepad stick, x to the right and y up, at most 1 long; zero without a gamepad.</summary>
+    public Vector2 GetStick(GamepadStick stick) => stick == GamepadStick.Left ? leftStick : rightStick;
 
     public Touch? GetTouch(int fingerId)
     {
@@ -70,20 +85,14 @@ public sealed class InputState
         fingers.Clear();
         foreach (var (id, position) in feed.Fingers) fingers[id] = position;
 
-        pressed.Clear();
-        released.Clear();
-        foreach (var k in feed.Keys)
-        {
-            if (!held.Contains(k)) pressed.Add(k);
-        }
-
-        foreach (var k in held)
-        {
-            if (!feed.Keys.Contains(k)) released.Add(k);
-        }
-
-        held.Clear();
-        held.UnionWith(feed.Keys);
+        keys.Apply(feed.Keys);
+        var pad = feed.Gamepad;
+        GamepadConnected = pad.Connected;
+        buttons.Apply(pad.Connected ? pad.Buttons : NoButtons);
+        leftStick = pad.Connected ? Capped(pad.LeftStick) : Vector2.Zero;
+        rightStick = pad.Connected ? Capped(pad.RightStick) : Vector2.Zero;
         feed.EndFrame();
     }
+
+    private static Vector2 Capped(Vector2 v) => v.LengthSquared() > 1 ? Vector2.Normalize(v) : v;
 }

@@ -15,6 +15,7 @@ public enum Key
     A,
     S,
     D,
+    E,
     F1,
     Shift,
 }

@@ -8,58 +8,22 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The game's log: every line goes to standard output and to the log file, prefixed with the
-/// unscaled game-clock time in seconds, like "[12.345] gol metido!".
+/// The game's log lines: each goes to the log of the runtime the code runs in (<see cref="Runtime.Log"/>), or to the
+/// process's log where no runtime runs (the session service's own program, a tool).
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static StreamWriter? file;
-    private static Func<double> clock = () => 0;
+    /// <summary>The log of code outside every runtime; it echoes to standard output unless told otherwise.</summary>
+    public static LogSink Process { get; } = new() { EchoToConsole = true };
 
-    /// <summary>Every line written, newest last; tests and the headless runner read it.</summary>
-    public static event Action<string>? LineWritten;
+    /// <summary>The log a line written here and now goes to.</summary>
+    public static LogSink Current => Runtime.CurrentOrNull?.Log ?? Process;
 
-    public static bool EchoToConsole { get; set; } = true;
+    public static void Info(string text) => Current.Info(text);
 
-    /// <summary>Turns a line's level, clock time and text into what is written; the game's form leaves the level out.</summary>
-    public static Func<LogLevel, double, string, string> LineFormat { get; set; } = (_, seconds, text) => Format(seconds, text);
+    public static void Warning(string text) => Current.Warning(text);
 
-    public static void Open(string? path, Func<double> unscaledTime)
-    {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = null;
-            clock = unscaledTime;
-            if (path is null) return;
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
-            {
-                AutoFlush = true,
-            };
-        }
-    }
-
-    public static void Close() => Open(null, () => 0);
-
-    public static void Info(string text) => Write(LogLevel.Info, text);
-
-    public static void Warning(string text) => Write(LogLevel.Warning, text);
-
-    public static void Error(string text) => Write(LogLevel.Error, text);
-
-    private static void Write(LogLevel level, string text)
-    {
-        string line;
-        lock (Gate)
-        {
-            line = LineFormat(level, clock(), text);
-            file?.WriteLine(line);
-            if (EchoToConsole) Console.Out.WriteLine(line);
-        }
-        LineWritten?.Invoke(line);
-    }
+    public static void Error(string text) => Current.Error(text);
 
     public static string Format(double seconds, string text) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[{seconds:0.000}] {text}");

@@ -64,7 +64,12 @@ public sealed class PhysicsWorld : ITickSystem
     public void Simulate(float deltaTime)
     {
         foreach (var entry in objectList) entry.Sync();
-        foreach (var entry in objectList) entry.PrepareStep(deltaTime);
+        foreach (var entry in objectList)
+        {
+            entry.PrepareStep(deltaTime);
+            entry.KeepFinite();
+        }
+
         PlaceColliders();
 
         var substeps = Substeps(deltaTime);

@@ -23,12 +23,14 @@ public sealed class PrefsFile
 
     /// <summary>
     /// Opens the file; one that cannot be read as a JSON object is kept aside and replaced by defaults. Temporary
-    /// files that a save killed before its rename left behind are removed first.
+    /// files that a save killed before its rename left behind are removed first. What it notes goes to
+    /// <paramref name="log"/>, or to the current log.
     /// </summary>
-    public static PrefsFile Open(string path)
+    public static PrefsFile Open(string path, LogSink? log = null)
     {
+        log ??= Log.Current;
         var file = new PrefsFile(path);
-        StaleSaves.Sweep(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        StaleSaves.Sweep(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!, log);
         try
         {
             file.Read(path);
@@ -38,7 +40,7 @@ public sealed class PrefsFile
             file.values.Clear();
             var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
             File.Move(path, aside, overwrite: true);
-            Log.Warning($"Preferences in {path} could not be read ({e.Message}); kept aside as {aside}, starting with defaults.");
+            log.Warning($"Preferences in {path} could not be read ({e.Message}); kept aside as {aside}, starting with defaults.");
         }
 
         return file;
@@ -48,7 +50,7 @@ public sealed class PrefsFile
     /// The values of the file at <paramref name="path"/>, kept in memory only: saving writes nothing, and nothing
     /// in the folder is touched (for a folder that cannot be written). One that cannot be read gives defaults.
     /// </summary>
-    public static PrefsFile ReadIntoMemory(string path)
+    public static PrefsFile ReadIntoMemory(string path, LogSink? log = null)
     {
         var file = InMemory();
         try
@@ -58,7 +60,7 @@ public sealed class PrefsFile
         catch (Exception e) when (IsUnreadable(e))
         {
             file.values.Clear();
-            Log.Warning($"Preferences in {path} could not be read ({e.Message}); starting with defaults.");
+            (log ?? Log.Current).Warning($"Preferences in {path} could not be read ({e.Message}); starting with defaults.");
         }
 
         return file;

@@ -15,7 +15,7 @@ internal static partial class StaleSaves
     [GeneratedRegex(@"^\.prefs-(\d{1,10})-[0-9a-f]{32}\.tmp$")]
     private static partial Regex Pattern();
 
-    public static void Sweep(string folder)
+    public static void Sweep(string folder, LogSink log)
     {
         if (!Directory.Exists(folder)) return;
         try
@@ -25,12 +25,12 @@ internal static partial class StaleSaves
                 var match = Pattern().Match(Path.GetFileName(path));
                 if (!match.Success || !int.TryParse(match.Groups[1].Value, out var pid) || IsRunning(pid)) continue;
                 File.Delete(path);
-                Log.Info($"Removed {path}, left by a save that did not finish.");
+                log.Info($"Removed {path}, left by a save that did not finish.");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not remove unfinished saves in {folder}: {e.Message}");
+            log.Warning($"Could not remove unfinished saves in {folder}: {e.Message}");
         }
     }
 

@@ -106,7 +106,11 @@ public sealed partial class Painter
         {
             var qy = MathF.Abs(y + 0.5f - centre.Y) - half.Y + radius;
             var (from, to) = Within(centre.X - half.X - halfThickness - 1f, centre.X + half.X + halfThickness + 1f, x0, row.Length);
-            var hollow = halfThickness > 0f && qy < radius - halfThickness - 1f ? half.X - halfThickness - 1f : -1f;
+            // Inside a stroke's inner edge nothing is painted: beside the straight sides, and in a corner's rows inside its arc.
+            var inner = radius - halfThickness - 1f;
+            var hollow = halfThickness <= 0f || qy >= inner ? -1f
+                : qy <= 0f ? half.X - halfThickness - 1f
+                : half.X - radius + MathF.Sqrt(inner * inner - qy * qy);
             int fullFrom = to, fullTo = to;
             if (halfThickness <= 0f && qy <= radius - 0.5f)
             {

@@ -1,3 +1,4 @@
+using Kickabout.Engine;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Scenes;
@@ -12,7 +13,9 @@ namespace Kickabout.Game.Audio;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public static AudioManager? Instance { get; private set; }
+    private static readonly RuntimeSlot<AudioManager> InstanceSlot = new();
+
+    public static AudioManager? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     internal readonly List<AudioSource> fxSources_ = new();
     internal readonly List<bool> fxSources_SceneDependant = new();
@@ -43,8 +46,8 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        // A live manager refuses a newcomer; one left from an abandoned runtime (an earlier test) is not live.
-        if (Instance is { GameObject.IsDestroyed: false } live && live.Runtime == Runtime) return;
+        // A live manager refuses a newcomer.
+        if (Instance is { GameObject.IsDestroyed: false }) return;
 
         Instance = this;
         musicSource_ = AddComponent<AudioSource>();

@@ -1,3 +1,4 @@
+using Kickabout.Engine;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Logging;
 using Kickabout.Game.Core.Manager;
@@ -16,7 +17,9 @@ public sealed class RateNativo : Component
         NoReviewCard,
     }
 
-    public static RateNativo? Instance { get; private set; }
+    private static readonly RuntimeSlot<RateNativo> InstanceSlot = new();
+
+    public static RateNativo? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     protected override void Start()
     {

@@ -1,3 +1,4 @@
+using Kickabout.Engine;
 using Kickabout.Engine.Core;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Services;
@@ -11,7 +12,9 @@ namespace Kickabout.Game.Services;
 /// </summary>
 public sealed partial class ServicesManager : Component
 {
-    public static ServicesManager? Instance { get; private set; }
+    private static readonly RuntimeSlot<ServicesManager> InstanceSlot = new();
+
+    public static ServicesManager? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     private int servicesReady;
     private int remoteReady;

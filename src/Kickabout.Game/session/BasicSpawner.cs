@@ -1,4 +1,5 @@
 using System.Collections;
+using Kickabout.Engine;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Sequences;
 using Kickabout.Game.Core.Manager;
@@ -18,7 +19,9 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
 {
     private const float EsperaAntesDeBuscar = 2f;
 
-    public static BasicSpawner? Instance { get; private set; }
+    private static readonly RuntimeSlot<BasicSpawner> InstanceSlot = new();
+
+    public static BasicSpawner? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public NetworkPrefab _playerTemplate = null!;
     public NetworkPrefab? _ballTemplate;

@@ -18,6 +18,7 @@ public static class ManagerObject
         var manager = o.AddComponent<GameManager>();
         manager.settings_ = context.Settings;
         manager.services_ = context.Services;
+        manager.systemLanguage_ = context.Language;
         manager.lSelecciones = context.Catalogue.Selecciones;
         manager.lGorros = context.Catalogue.Gorros;
         manager.lOjos = context.Catalogue.Ojos;

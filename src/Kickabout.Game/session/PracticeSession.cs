@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Kickabout.Engine;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Logging;
 using Kickabout.Engine.Sequences;
@@ -26,7 +27,9 @@ public sealed class PracticeSession : Component, INetworkRunnerCallbacks
     /// <summary>How long after a goal the ball is back on the centre spot.</summary>
     public const float EsperaPelota = 1.5f;
 
-    public static PracticeSession? Instance { get; private set; }
+    private static readonly RuntimeSlot<PracticeSession> InstanceSlot = new();
+
+    public static PracticeSession? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public NetworkPrefab _playerTemplate = null!;
     public NetworkPrefab _ballTemplate = null!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Effects;
@@ -18,8 +19,10 @@ namespace Kickabout.Game.Simulation;
 /// </summary>
 public sealed partial class Ctrl_Bola : NetworkBehaviour
 {
+    private static readonly RuntimeSlot<Ctrl_Bola> InstanceSlot = new();
+
     /// <summary>The ball in play on this device; unset until it comes into being here.</summary>
-    public static Ctrl_Bola? Instance { get; private set; }
+    public static Ctrl_Bola? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public Rigidbody? body;
     public GameObject goPartGold = null!;

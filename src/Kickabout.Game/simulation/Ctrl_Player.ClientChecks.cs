@@ -46,7 +46,7 @@ public sealed partial class Ctrl_Player
         int[] peticiones = [data.turbo, data.disparo, data.activar_fuerza, data.activar_velocidad, data.activar_muro];
         return data.direction == Vector3.Zero &&
                float.IsFinite(data.dirAngulo) && MathF.Abs(data.dirAngulo) <= AnguloMax &&
-               float.IsFinite(data.fuerza) && data.fuerza is >= 0 and <= FuerzaMax &&
+               float.IsFinite(data.fuerza) && data.fuerza is >= 0 and <= Ctrl_Stick.FuerzaMax &&
                peticiones.All(p => p is 0 or 1) && ItemPedidoEnMano(data);
     }
 

@@ -10,52 +10,52 @@ namespace Kickabout.Game.Simulation;
 // The replicated block, in its order, and the change notifications, which run on every device.
 public sealed partial class Ctrl_Player
 {
-    [Networked(OnChanged = nameof(GolMetido))]
+    [Networked(Slot = 0, OnChanged = nameof(GolMetido))]
     public int numGoles { get => GetInt(); set => SetInt(value); }
 
-    [Networked(OnChanged = nameof(NombreCambiado))]
+    [Networked(Slot = 1, OnChanged = nameof(NombreCambiado))]
     public string nickname { get => GetText(); set => SetText(value); }
 
-    [Networked(OnChanged = nameof(SetEquipo))]
+    [Networked(Slot = 2, OnChanged = nameof(SetEquipo))]
     public int iEquipoPos { get => GetInt(); set => SetInt(value); }
 
-    [Networked(OnChanged = nameof(EfectoGol))]
+    [Networked(Slot = 3, OnChanged = nameof(EfectoGol))]
     public bool efectoGol { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(EfectoMareado))]
+    [Networked(Slot = 4, OnChanged = nameof(EfectoMareado))]
     public bool efectoMareado { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(EfectoDash))]
+    [Networked(Slot = 5, OnChanged = nameof(EfectoDash))]
     public bool efectoDash { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(ItemCambiado))]
+    [Networked(Slot = 6, OnChanged = nameof(ItemCambiado))]
     public int itemDisponible { get => GetInt(); set => SetInt(value); }
 
-    [Networked(OnChanged = nameof(EfectoFuerza))]
+    [Networked(Slot = 7, OnChanged = nameof(EfectoFuerza))]
     public bool efectoFuerza { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(EfectoVelocidad))]
+    [Networked(Slot = 8, OnChanged = nameof(EfectoVelocidad))]
     public bool efectoVelocidad { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(ActivarPorteria))]
+    [Networked(Slot = 9, OnChanged = nameof(ActivarPorteria))]
     public bool porteriaActivada { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(EquipoCambiado))]
+    [Networked(Slot = 10, OnChanged = nameof(EquipoCambiado))]
     public int iEquipo { get => GetInt(); set => SetInt(value); }
 
-    [Networked(OnChanged = nameof(GorroCambiado))]
+    [Networked(Slot = 11, OnChanged = nameof(GorroCambiado))]
     public string gorro { get => GetText(); set => SetText(value); }
 
-    [Networked(OnChanged = nameof(OjosCambiado))]
+    [Networked(Slot = 12, OnChanged = nameof(OjosCambiado))]
     public int iOjos { get => GetInt(); set => SetInt(value); }
 
-    [Networked(OnChanged = nameof(IniciarPartido))]
+    [Networked(Slot = 13, OnChanged = nameof(IniciarPartido))]
     public bool iniciado { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(EnemigoEncontrado))]
+    [Networked(Slot = 14, OnChanged = nameof(EnemigoEncontrado))]
     public bool enemigoEncontrado { get => GetBool(); set => SetBool(value); }
 
-    [Networked(OnChanged = nameof(CodigoReplay))]
+    [Networked(Slot = 15, OnChanged = nameof(CodigoReplay))]
     public string codigoSiguienteReplay { get => GetText(); set => SetText(value); }
 
     private void GolMetido()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine;
 using Kickabout.Engine.Animation;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Physics;
@@ -19,23 +20,24 @@ namespace Kickabout.Game.Simulation;
 /// </summary>
 public sealed partial class Ctrl_Player : NetworkBehaviour
 {
+    private static readonly RuntimeSlot<Ctrl_Player> MioSlot = new();
+
     /// <summary>This device's own footballer; unset until it comes into being here.</summary>
-    public static Ctrl_Player? Mio { get; private set; }
+    public static Ctrl_Player? Mio { get => MioSlot.Current; private set => MioSlot.Current = value; }
+
+    private static readonly RuntimeSlot<Ctrl_Player> ContrarioSlot = new();
 
     /// <summary>The other footballer on this device: the remote player or the bot.</summary>
-    public static Ctrl_Player? Contrario { get; private set; }
+    public static Ctrl_Player? Contrario { get => ContrarioSlot.Current; private set => ContrarioSlot.Current = value; }
 
     public GameObject goPlayer = null!;
     public NetworkCharacterController _cc = null!;
     public CharacterCollider _charController = null!;
     public Animator anim = null!;
     public float vMovMulti = 15;
-    public bool draging;
-    public Vector2 vPosIni;
     public float anguloAct;
     public float fuerzaAct;
     public float anguloObj;
-    public int idFingerMoving = -1;
     public bool turbo;
     public bool disparo;
     public bool activar_fuerza;
@@ -74,6 +76,7 @@ public sealed partial class Ctrl_Player : NetworkBehaviour
         }
 
         Mio = this;
+        stick = GetComponent<Ctrl_Stick>() ?? GameObject.AddComponent<Ctrl_Stick>();
         var gm = GameManager.Instance;
         Rpc(RPC_SetNickname, gm?.sNombre ?? "");
         Rpc(RPC_SetTeam, (int)(gm?.seleccionAct?.eSeleccion ?? Seleccion.seleccion.none));

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Kickabout.Engine.Input;
 using Kickabout.Engine.Physics;
+using Kickabout.Game.Core.Input;
 
 namespace Kickabout.Game.Simulation;
 
-// The owner's stick from the keys, the input record it fills, and the tick step, which pushes the body along the
+// The owner's stick from the Move action, the input record it fills, and the tick step, which pushes the body along the
 // heading with a force that grows with the deflection. Headings are world-based, for the broadcast view from the −Z
 // touchline: 0 runs toward +z (up the screen), 90 toward −x.
 public sealed partial class Ctrl_PlayerPx
@@ -15,7 +15,7 @@ public sealed partial class Ctrl_PlayerPx
     /// <summary>Force per unit of deflection: a full deflection of 50 pushes with 2000.</summary>
     private const float FuerzaPorDesvio = 40;
 
-    /// <summary>The arrow keys and WASD hold the stick fully over; with Shift held, half over, for a jog.</summary>
+    /// <summary>Move held fully over (the keys, a gamepad stick at full tilt) holds the stick fully over; with Jog held, half over.</summary>
     public const float DesvioCompleto = 50;
     public const float DesvioTrote = 25;
 
@@ -38,24 +38,22 @@ public sealed partial class Ctrl_PlayerPx
     protected override void Update()
     {
         if (!IsSpawned) return;
-        if (miJugador) LeerTeclas();
+        if (miJugador) LeerMovimiento();
         MostrarCarrera();
     }
 
-    // Opposite keys cancel on their axis; a diagonal pushes as hard as a straight line.
-    private void LeerTeclas()
+    // A gamepad stick tilted part way pushes as much less; opposite keys cancel and a diagonal pushes as hard as a straight line.
+    private void LeerMovimiento()
     {
-        var x = Pulsada(Key.Right, Key.D) - Pulsada(Key.Left, Key.A);
-        var y = Pulsada(Key.Up, Key.W) - Pulsada(Key.Down, Key.S);
-        if (x == 0 && y == 0)
+        var move = Runtime.Actions[GameActions.Move];
+        var v = move.Value;
+        if (v == Vector2.Zero)
         {
             fuerzaAct = 0;
             return;
         }
 
-        anguloAct = MathF.Atan2(y, x) * GradosPorRad - 90;
-        fuerzaAct = Runtime.Input.GetKey(Key.Shift) ? DesvioTrote : DesvioCompleto;
+        anguloAct = MathF.Atan2(v.Y, v.X) * GradosPorRad - 90;
+        fuerzaAct = move.Deflection * (Runtime.Actions[GameActions.Jog].IsHeld ? DesvioTrote : DesvioCompleto);
     }
-
-    private int Pulsada(Key a, Key b) => Runtime.Input.GetKey(a) || Runtime.Input.GetKey(b) ? 1 : 0;
 }

@@ -20,10 +20,10 @@ public sealed partial class Ctrl_PlayerPx : NetworkBehaviour
     /// <summary>This device owns the footballer.</summary>
     public bool miJugador;
 
-    [Networked(OnChanged = nameof(GolMetido))]
+    [Networked(Slot = 0, OnChanged = nameof(GolMetido))]
     public int numGoles { get => GetInt(); set => SetInt(value); }
 
-    [Networked(OnChanged = nameof(NombreCambiado))]
+    [Networked(Slot = 1, OnChanged = nameof(NombreCambiado))]
     public string nickname { get => GetText(); set => SetText(value); }
 
     protected override void Start()

@@ -16,7 +16,7 @@ public struct NetworkInputData : IPackedInput<NetworkInputData>
 {
     private const int HeadingBits = 10;
     private const int DeflectionBits = 6;
-    private const float MaxDeflection = Ctrl_Player.FuerzaMax;
+    private const float MaxDeflection = Ctrl_Stick.FuerzaMax;
 
     /// <summary>Always zero; not read.</summary>
     public Vector3 direction;

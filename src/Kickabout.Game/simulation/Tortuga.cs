@@ -25,7 +25,7 @@ public sealed class Tortuga : NetworkBehaviour
     private Vector3 vuelo;
 
     /// <summary>The tick at which the shell expires.</summary>
-    [Networked]
+    [Networked(Slot = 0)]
     public TickTimer life { get => GetTimer(); set => SetTimer(value); }
 
     /// <summary>Arms a new shell, before it is set up: its life and its velocity <paramref name="v"/>.</summary>

@@ -27,7 +27,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
     /// <summary>How fast the heading is turned toward, as a share of the way per second.</summary>
     public float RotationSpeed { get; set; } = 15f;
 
-    [Networked]
+    [Networked(Slot = 0)]
     [Wire(WireForm.Velocity)]
     public Vector3 Velocity
     {
@@ -36,7 +36,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
     }
 
     /// <summary>The replicated rotation; writing it turns the object at once.</summary>
-    [Networked]
+    [Networked(Slot = 1)]
     [Wire(WireForm.Heading)]
     public Quaternion Rotation
     {
@@ -50,7 +50,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
 
     public bool IsGrounded => Body.IsGrounded;
 
-    [Networked]
+    [Networked(Slot = 2)]
     [Wire(WireForm.Position)]
     private Vector3 Position
     {

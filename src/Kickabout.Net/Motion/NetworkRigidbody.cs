@@ -16,7 +16,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
     public Rigidbody? Body { get; private set; }
 
     /// <summary>The host's velocity of the body; elsewhere, that of the states drawn.</summary>
-    [Networked]
+    [Networked(Slot = 0)]
     [Wire(WireForm.Derived)]
     public Vector3 Velocity
     {
@@ -25,7 +25,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
     }
 
     /// <summary>The host's spin of the body (radians a second about each axis); elsewhere, that of the states drawn.</summary>
-    [Networked]
+    [Networked(Slot = 1)]
     [Wire(WireForm.Derived)]
     public Vector3 AngularVelocity
     {
@@ -33,7 +33,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
         private set => SetVector(value);
     }
 
-    [Networked]
+    [Networked(Slot = 2)]
     [Wire(WireForm.Position)]
     private Vector3 Position
     {
@@ -41,7 +41,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
         set => SetVector(value);
     }
 
-    [Networked]
+    [Networked(Slot = 3)]
     [Wire(WireForm.Rotation)]
     private Quaternion Rotation
     {

@@ -6,7 +6,7 @@ namespace Kickabout.Net.Objects;
 /// <summary>
 /// The networked identity of a spawned object: its number, the player whose device supplies its input,
 /// and the replicated words of all its network behaviours (in component order, each behaviour's block
-/// in its declaration order).
+/// in the order of its slots).
 /// </summary>
 public sealed class NetworkObject : Component
 {

@@ -50,7 +50,7 @@ public sealed partial class NetworkRunner
         }
 
         var done = new TaskCompletionSource<StartGameResult>();
-        pendingStart = (new ServiceConnector(endPoint, args.EmbeddedServicePort, request, args.SimulatedConditions, OnWelcomed), done);
+        pendingStart = (new ServiceConnector(endPoint, EmbeddedService.Of(Runtime), args.EmbeddedServicePort, request, args.SimulatedConditions, OnWelcomed), done);
         UpdatePacing();
         return done.Task;
     }

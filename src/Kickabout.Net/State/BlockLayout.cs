@@ -8,7 +8,7 @@ namespace Kickabout.Net.State;
 
 /// <summary>
 /// The replicated block of one behaviour type: its <see cref="NetworkedAttribute"/> properties, base
-/// types' first, each type's in declaration (metadata) order. Built once per type.
+/// types' first, each type's in the order of their slots. Built once per type.
 /// </summary>
 internal sealed class BlockLayout
 {
@@ -59,14 +59,10 @@ internal sealed class BlockLayout
         var offset = 0;
         foreach (var declaring in chain)
         {
-            var properties = declaring
-                .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(p => p.IsDefined(typeof(NetworkedAttribute)))
-                .OrderBy(p => p.MetadataToken);
-            foreach (var property in properties)
+            foreach (var (property, networked) in InSlotOrder(declaring))
             {
                 var kind = KindOf(property);
-                var notice = property.GetCustomAttribute<NetworkedAttribute>()!.OnChanged;
+                var notice = networked.OnChanged;
                 var slot = new Slot(property.Name, kind, offset, notice is null ? null : FindNotice(type, property, notice));
                 slots.Add(slot);
                 offset += slot.Words;
@@ -74,6 +70,34 @@ internal sealed class BlockLayout
         }
 
         return new BlockLayout(type, slots);
+    }
+
+    // The order must not hang on declaration order, which moving a property to another file of the class changes.
+    private static List<(PropertyInfo Property, NetworkedAttribute Networked)> InSlotOrder(Type declaring)
+    {
+        var properties = declaring
+            .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Select(p => (Property: p, Networked: p.GetCustomAttribute<NetworkedAttribute>()!))
+            .Where(p => p.Networked is not null)
+            .OrderBy(p => p.Networked.Slot)
+            .ToList();
+        for (var i = 0; i < properties.Count; i++)
+        {
+            var (property, networked) = properties[i];
+            if (networked.Slot < 0)
+            {
+                throw new InvalidOperationException(
+                    $"{declaring.Name}.{property.Name}: a [Networked] property carries its place on the wire, as [Networked(Slot = n)].");
+            }
+
+            if (networked.Slot != i)
+            {
+                throw new InvalidOperationException(
+                    $"{declaring.Name}.{property.Name}: the slots of {declaring.Name} run from 0 without gaps or repeats, so slot {networked.Slot} should be {i}.");
+            }
+        }
+
+        return properties;
     }
 
     private static SlotKind KindOf(PropertyInfo property)

@@ -5,8 +5,8 @@ namespace Kickabout.Net.State;
 
 /// <summary>
 /// Runs the change notifications of every property whose words differ from what its notification last
-/// saw: objects in the order they came into being, behaviours in component order, properties in
-/// declaration order. A new object's notified copy is all zero, so its non-default values notify too.
+/// saw: objects in the order they came into being, behaviours in component order, properties in slot
+/// order. A new object's notified copy is all zero, so its non-default values notify too.
 /// </summary>
 internal static class ChangeNotices
 {

@@ -1,39 +1,45 @@
 using System.Net;
 using System.Net.Sockets;
+using Kickabout.Engine;
 using Kickabout.Server.Sessions.Service;
 
 namespace Kickabout.Net.Transport;
 
 /// <summary>
-/// The session service a game runs for itself when no server address is given and none answers on its port of
-/// 127.0.0.1 (7777 unless the session's arguments say otherwise): started once, it serves this process and the
-/// other games on the machine until exit.
+/// The session services a device runs for itself when no server address is given and none answers on its port of
+/// 127.0.0.1 (7777 unless the session's arguments say otherwise): started once, a service serves this device, the
+/// other devices of the process and the other games on the machine until the device's runtime ends.
 /// </summary>
-internal static class EmbeddedService
+internal sealed class EmbeddedService : IDisposable
 {
     public const int DefaultPort = 7777;
 
-    private static readonly object Gate = new();
-    private static readonly Dictionary<int, SessionService> Services = new();
+    private static readonly RuntimeSlot<EmbeddedService> Slot = new();
+
+    private readonly object gate = new();
+    private readonly Dictionary<int, SessionService> services = new();
+
+    /// <summary>The services <paramref name="runtime"/> runs.</summary>
+    public static EmbeddedService Of(Runtime runtime) => runtime.Registry.GetOrAdd(Slot, () => new EmbeddedService());
 
     public static IPEndPoint EndPoint(int port) => new(IPAddress.Loopback, port);
 
-    /// <summary>Whether this process serves <paramref name="port"/>.</summary>
-    public static bool IsRunning(int port)
+    /// <summary>Whether this device serves <paramref name="port"/>.</summary>
+    public bool IsRunning(int port)
     {
-        lock (Gate) return Services.TryGetValue(port, out var service) && service.IsRunning;
+        lock (gate) return services.TryGetValue(port, out var service) && service.IsRunning;
     }
 
-    /// <summary>Starts the service on <paramref name="port"/> unless it runs; false when another process holds the port.</summary>
-    public static bool TryStart(int port)
+    /// <summary>Starts the service on <paramref name="port"/> unless it runs; false when someone else holds the port.</summary>
+    public bool TryStart(int port)
     {
-        lock (Gate)
+        lock (gate)
         {
-            if (Services.TryGetValue(port, out var running) && running.IsRunning) return true;
+            if (services.TryGetValue(port, out var running) && running.IsRunning) return true;
             if (!IsFree(port)) return false;
             var started = new SessionService(new SessionServiceOptions { Bind = IPAddress.Loopback, Port = port });
             if (!started.Start()) return false;
-            Services[port] = started;
+            services[port] = started;
             return true;
         }
     }
@@ -53,13 +59,13 @@ internal static class EmbeddedService
         }
     }
 
-    /// <summary>Stops every service this process runs.</summary>
-    public static void Stop()
+    /// <summary>Stops every service this device runs.</summary>
+    public void Dispose()
     {
-        lock (Gate)
+        lock (gate)
         {
-            foreach (var service in Services.Values) service.Stop();
-            Services.Clear();
+            foreach (var service in services.Values) service.Stop();
+            services.Clear();
         }
     }
 }

@@ -17,6 +17,7 @@ internal sealed class ServiceConnector : ILinkEvents
     private static readonly TimeSpan ProbeTime = TimeSpan.FromMilliseconds(500);
 
     private readonly Action<ServiceLink, Welcome> welcomed;
+    private readonly EmbeddedService embedded;
     private readonly int embeddedPort;
     private readonly ServiceLink link;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
@@ -24,8 +25,10 @@ internal sealed class ServiceConnector : ILinkEvents
     private bool done;
     private (NetConnectFailedReason Reason, string Message)? failure;
 
-    public ServiceConnector(IPEndPoint? address, int embeddedPort, JoinRequest request, NetworkConditions? conditions, Action<ServiceLink, Welcome> welcomed)
+    public ServiceConnector(IPEndPoint? address, EmbeddedService embedded, int embeddedPort, JoinRequest request, NetworkConditions? conditions,
+        Action<ServiceLink, Welcome> welcomed)
     {
+        this.embedded = embedded;
         this.embeddedPort = embeddedPort;
         this.welcomed = welcomed;
         probing = address is null;
@@ -44,7 +47,7 @@ internal sealed class ServiceConnector : ILinkEvents
             // Nothing answered on the embedded address yet: serve it from this process, unless another holds it;
             // the request's next attempt reaches whichever serves it.
             probing = false;
-            EmbeddedService.TryStart(embeddedPort);
+            embedded.TryStart(embeddedPort);
         }
 
         if (failure is not null)

@@ -14,14 +14,14 @@ public static class ServerLog
 {
     public static void Open(string? path, string format)
     {
-        Log.LineFormat = format == "json" ? Json : Text;
-        Log.Open(path, () => 0);
+        Log.Process.LineFormat = format == "json" ? Json : Text;
+        Log.Process.Open(path);
     }
 
     public static void Close()
     {
-        Log.Close();
-        Log.LineFormat = (_, seconds, text) => Log.Format(seconds, text);
+        Log.Process.Open(null);
+        Log.Process.LineFormat = (_, seconds, text) => Log.Format(seconds, text);
     }
 
     private static string Now() => DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);

@@ -8,7 +8,7 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var c = CommandLine.Parse(["--data-dir", "D", "--settings", "s.json", "--headless", "--exit-after", "8",
-            "--screenshot", "F.png", "--screenshot-at", "7.5", "--autoplay", "--start", "host", "--server", "play.example:7777", "kickabout://join/ABC123"]);
+            "--screenshot", "F.png", "--screenshot-at", "7.5", "--autoplay", "--start", "host", "--server", "play.example:7777", "--script", "walk.txt", "kickabout://join/ABC123"]);
         Assert.Equal(new CommandLine
         {
             DataDir = "D",
@@ -20,6 +20,7 @@ public class CommandLineTests
             Autoplay = true,
             Start = "host",
             Server = "play.example:7777",
+            Script = "walk.txt",
             DeepLink = "kickabout://join/ABC123",
         }, c);
     }
@@ -35,6 +36,7 @@ public class CommandLineTests
     [InlineData("--screenshot", "a.png")]
     [InlineData("--screenshot-at", "3")]
     [InlineData("just-a-word")]
+    [InlineData("--script")]
     [InlineData("--server", "localhost")]
     [InlineData("--server", "127.0.0.1:0")]
     [InlineData("--server", "127.0.0.1:70000")]

@@ -46,9 +46,7 @@ public class InputTests
     public void AButtonClicksOnlyWhenTheFingerGoesDownAndUpOnIt(float downX, float downY, float upX, float upY, int clicks)
     {
         var runtime = new Runtime();
-        runtime.Scenes.Register("S", _ => { });
-        runtime.Scenes.LoadScene("S");
-        runtime.Step();
+        runtime.LoadEmptyScene();
         var canvas = UiBuilder.Canvas("Canvas");
         var count = 0;
         UiBuilder.Button(canvas, "B", UiBuilder.Center, Vector2.Zero, new Vector2(200, 100), Kickabout.Engine.Rendering.Color.White, () => count++);

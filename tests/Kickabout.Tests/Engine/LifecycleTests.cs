@@ -156,7 +156,7 @@ public class LifecycleTests
     public void AComponentThatThrowsIsLoggedAndTheFrameGoesOn()
     {
         var runtime = NewRuntime();
-        using var log = new LogCapture();
+        using var log = new LogCapture(runtime);
         var o = new GameObject("o");
         o.SetActive(false);
         o.AddComponent<Thrower>();

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kickabout.Engine.Logging;
 using Kickabout.Engine.Prefs;
 using Kickabout.Tests.Support;
 
@@ -57,7 +58,7 @@ public class PrefsTests
         var store = new EncryptedPrefs(file);
         store.Init("kickaboutx", "pitchsaltgoalposts");
         file.SetString(new PrefsCipher("kickaboutx", "pitchsaltgoalposts").Encrypt("monedas"), stored);
-        using var log = new LogCapture();
+        using var log = new LogCapture(Log.Current);
         Assert.Equal(7, store.GetInt("monedas", 7));
         Assert.Contains(log.Texts, l => l.StartsWith("Decrypt Exception: ", StringComparison.Ordinal));
     }
@@ -89,7 +90,7 @@ public class PrefsTests
         var dir = TempDir.Create();
         var path = Path.Combine(dir, "prefs.json");
         File.WriteAllText(path, content);
-        using var log = new LogCapture();
+        using var log = new LogCapture(Log.Current);
 
         var file = PrefsFile.Open(path);
 

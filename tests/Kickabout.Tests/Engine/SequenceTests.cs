@@ -39,9 +39,7 @@ public class SequenceTests
     private static (Runtime, Host) Setup()
     {
         var runtime = new Runtime();
-        runtime.Scenes.Register("S", _ => { });
-        runtime.Scenes.LoadScene("S");
-        runtime.Step();
+        runtime.LoadEmptyScene();
         return (runtime, new GameObject("host").AddComponent<Host>());
     }
 

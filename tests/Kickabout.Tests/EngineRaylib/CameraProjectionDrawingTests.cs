@@ -7,6 +7,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.EngineRaylib;
 
+[Collection(WindowCollection.Name)]
 public sealed class CameraProjectionDrawingTests
 {
     private const float BoxSize = 0.4f;

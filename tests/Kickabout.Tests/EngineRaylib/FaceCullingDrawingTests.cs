@@ -13,6 +13,7 @@ namespace Kickabout.Tests.EngineRaylib;
 /// its triangles are listed and even mirrored; seen from behind, a one-sided sheet is left out and a two-sided one is
 /// drawn, lit on the side the eye sees.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class FaceCullingDrawingTests
 {
     private static readonly Color Background = new(20, 20, 30);

@@ -10,6 +10,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.EngineRaylib;
 
+[Collection(WindowCollection.Name)]
 public sealed class RaylibPlatformTests
 {
     private const int Width = 1280;
@@ -21,8 +22,8 @@ public sealed class RaylibPlatformTests
     public void DrawsTheLitSceneAndTheInterfaceIntoTheScreenshot()
     {
         Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
-        using var log = new LogCapture();
         var runtime = new Runtime();
+        using var log = new LogCapture(runtime);
         var camera = BuildScene(runtime);
         var path = Path.Combine(TempDir.Create(), "shots", "scene.png");
 

@@ -7,6 +7,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.EngineRaylib;
 
+[Collection(WindowCollection.Name)]
 public sealed class RepaintedPictureDrawingTests
 {
     /// <summary>

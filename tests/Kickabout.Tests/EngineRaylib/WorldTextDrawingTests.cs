@@ -7,6 +7,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.EngineRaylib;
 
+[Collection(WindowCollection.Name)]
 public sealed class WorldTextDrawingTests
 {
     private static readonly Color Wall = new(128, 128, 128);

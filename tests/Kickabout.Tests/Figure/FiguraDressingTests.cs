@@ -53,7 +53,7 @@ public class FiguraDressingTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         var figura = FigureBuilder.BuildFigura(null);
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         foreach (var id in chosen) figura.SetGorro(GameManager.Instance!.ObtGorro(id)!);
         Assert.Equal(shown is null ? [] : new[] { shown }, VisibleHats(figura));
         Assert.Equal(chosen[^1], GameManager.Instance!.gorroAct!.sIDGorro);

@@ -85,7 +85,7 @@ public class GameManagerTests
     {
         using var game = new GameFixture("fr_FR.UTF-8");
         game.Runtime.DeepLinks.LaunchUrl = "kickabout://join/ABC123";
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         game.Load(SceneNames.Splash);
         game.Runtime.StepSeconds(1);
 

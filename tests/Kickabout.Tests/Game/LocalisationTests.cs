@@ -82,6 +82,13 @@ public class LocalisationTests
     public void TheSystemLanguageComesFromTheLocale(string locale, string? englishName) =>
         Assert.Equal(englishName, SystemLanguage.FromLocale(locale));
 
+    [Theory]
+    [InlineData("es_AR.UTF-8", "Spanish (Argentina)", "AR")]
+    [InlineData("fr_FR@euro", "French (France)", "FR")]
+    [InlineData("pt", "Portuguese", "")]
+    public void ALocaleGivesTheDevicesLanguageAndCountry(string locale, string englishName, string country) =>
+        Assert.Equal(new SystemLanguage(englishName, country), SystemLanguage.Of(locale));
+
     [Fact]
     public void TheShippedTableLoadsWithEveryLanguageAndNoEmptyOrMissingText()
     {

@@ -18,10 +18,10 @@ public class RankingTests
     // Asks for the ranking and steps frames until its answer has been handled on the frame loop.
     private static void Receive(GameFixture game)
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         GameManager.Instance!.ObtRankingPaises();
-        game.Runtime.StepUntil(() => log.Texts.Any(l =>
-            l.StartsWith("Document ", StringComparison.Ordinal) || l.StartsWith("Ranking read failed", StringComparison.Ordinal)), 5);
+        game.Runtime.StepPacedUntil(() => log.Texts.Any(l =>
+            l.StartsWith("Document ", StringComparison.Ordinal) || l.StartsWith("Ranking read failed", StringComparison.Ordinal)));
         game.Runtime.Step();
     }
 
@@ -43,7 +43,7 @@ public class RankingTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         game.Fake.SetRanking(Points((S.ge, 12L)));
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         Receive(game);
         Assert.True(GameManager.Instance!.algunRanking);
         Assert.Equal("#1", Ctrl_Menu.Instance!.txtPosSeleccion.Text);
@@ -81,7 +81,7 @@ public class RankingTests
     public void AMissingDocumentKeepsThePreviousRanking()
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         Receive(game);
         Assert.Contains("Document ranking does not exist!", log.Texts);
         Assert.False(GameManager.Instance!.algunRanking);

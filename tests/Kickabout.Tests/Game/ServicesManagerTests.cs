@@ -10,14 +10,16 @@ namespace Kickabout.Tests.Game;
 
 public class ServicesManagerTests
 {
-    private static async Task<GameFixture> StartedGame(FakeCloudServices services, Action<ServicesManager>? beforeReady = null)
+    // Made here rather than in an awaited helper, so the test's own flow keeps the game's runtime current.
+    private static GameFixture StartedGame(FakeCloudServices services, Action<ServicesManager>? beforeReady = null)
     {
         var game = new GameFixture(services: services).Load(SceneNames.Splash);
         beforeReady?.Invoke(ServicesManager.Instance!);
         services.DependencyGate.TrySetResult();
-        await ServicesManager.Instance!.Initialisation!;
         return game;
     }
+
+    private static Task Ready => ServicesManager.Instance!.Initialisation!;
 
     private static string[] Names(FakeCloudServices s) => s.Events.Select(e => e.Name).ToArray();
 
@@ -25,7 +27,7 @@ public class ServicesManagerTests
     public async Task QueuedFormsAreReplayedInOrderOnceReadyAndTheOthersAreLost()
     {
         var services = new FakeCloudServices(ready: false);
-        using var game = await StartedGame(services, m =>
+        using var game = StartedGame(services, m =>
         {
             m.ReportEvent("button_tap", [new KeyValuePair<string, string>("button_screen_name", "home_screen")]);
             m.Evento("special_item_used", "item_used", "turbo");
@@ -35,6 +37,7 @@ public class ServicesManagerTests
             Assert.False(m.isServicesReady_);
             Assert.Equal(3, m.eventList.Count);
         });
+        await Ready;
 
         Assert.True(ServicesManager.Instance!.isServicesReady_);
         Assert.Equal(["first", IAnalytics.SelectContentEvent, "second"], Names(services));
@@ -46,7 +49,8 @@ public class ServicesManagerTests
     public async Task OnceReadyEveryFormIsSentWithItsParametersInOrder()
     {
         var services = new FakeCloudServices();
-        using var game = await StartedGame(services);
+        using var game = StartedGame(services);
+        await Ready;
         var m = ServicesManager.Instance!;
         m.ReportEvent("match_start", [new("player_team", "ge"), new KeyValuePair<string, string>("rival_team", "br"), new("rival_status", "ia")]);
         m.ReportEvent("empty", Array.Empty<KeyValuePair<string, string>>());
@@ -65,8 +69,8 @@ public class ServicesManagerTests
     public async Task AFailedDependencyCheckStartsNothingAndNeverSendsTheQueue()
     {
         var services = new FakeCloudServices(ready: false) { Status = DependencyStatus.UnavailableInvalid };
-        using var log = new LogCapture();
-        using var game = await StartedGame(services, m => m.ReportEvent("queued"));
+        using var game = StartedGame(services, m => m.ReportEvent("queued"));
+        await Ready;
         var manager = ServicesManager.Instance!;
         manager.ReportEvent("later");
         game.Runtime.StepSeconds(1);
@@ -76,8 +80,8 @@ public class ServicesManagerTests
         Assert.Empty(services.Events);
         Assert.Equal(2, manager.eventList.Count);
         Assert.Null(services.CurrentUser);
-        Assert.Contains(log.Texts, l => l.Contains("UnavailableInvalid", StringComparison.Ordinal));
-        Assert.DoesNotContain(log.Texts, l => l.StartsWith(">>>FetchComplete", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Texts, l => l.Contains("UnavailableInvalid", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Log.Texts, l => l.StartsWith(">>>FetchComplete", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -85,15 +89,15 @@ public class ServicesManagerTests
     {
         var services = new FakeCloudServices();
         services.Remote["chat_multi"] = "1";
-        using var log = new LogCapture();
-        using var game = await StartedGame(services);
+        using var game = StartedGame(services);
+        await Ready;
         await WaitFor(() => services.CurrentUser is not null && ServicesManager.Instance!.isRemoteReady_);
 
         Assert.Equal(GameFixture.Settings.CrossPromoUrl, services.Defaults["url_android"]);
         Assert.Equal(GameFixture.Settings.CrossPromoImageUrl, services.Defaults["url_img_android"]);
         Assert.True(ServicesManager.Instance!.CharOnlineActivado());
-        Assert.Contains(">>>FetchComplete Success", log.Texts);
-        await WaitFor(() => log.Texts.Contains(">>>>>ObtRankingPaises"));
+        Assert.Contains(">>>FetchComplete Success", game.Log.Texts);
+        await WaitFor(() => game.Log.Texts.Contains(">>>>>ObtRankingPaises"));
     }
 
     [Theory]
@@ -107,12 +111,12 @@ public class ServicesManagerTests
         {
             NextFetch = new FetchInfo(status, reason, new DateTimeOffset(2027, 1, 2, 3, 4, 5, TimeSpan.Zero)),
         };
-        using var log = new LogCapture();
-        using var game = await StartedGame(services);
-        await WaitFor(() => log.Texts.Contains(line));
+        using var game = StartedGame(services);
+        await Ready;
+        await WaitFor(() => game.Log.Texts.Contains(line));
         game.Runtime.StepSeconds(2);
         Assert.False(ServicesManager.Instance!.isRemoteReady_);
-        Assert.DoesNotContain(">>>FetchComplete Success", log.Texts);
+        Assert.DoesNotContain(">>>FetchComplete Success", game.Log.Texts);
     }
 
     [Theory]
@@ -125,7 +129,8 @@ public class ServicesManagerTests
     {
         var services = new FakeCloudServices();
         if (value is not null) services.Remote["chat_multi"] = value;
-        using var game = await StartedGame(services);
+        using var game = StartedGame(services);
+        await Ready;
         Assert.Equal(on, ServicesManager.Instance!.CharOnlineActivado());
     }
 
@@ -133,13 +138,13 @@ public class ServicesManagerTests
     public async Task PushNoticesAreLoggedWithoutTheTokenAndChangeNothingElse()
     {
         var services = new FakeCloudServices();
-        using var log = new LogCapture();
-        using var game = await StartedGame(services);
+        using var game = StartedGame(services);
+        await Ready;
         services.SendToken();
         services.Deliver("kickabout-news");
-        Assert.Contains(">>>>Received a new message from: kickabout-news", log.Texts);
-        Assert.DoesNotContain(log.Texts, l => l.Contains("secret-token-123", StringComparison.Ordinal));
-        Assert.Contains(log.Texts, l => l.Contains("registration token", StringComparison.Ordinal));
+        Assert.Contains(">>>>Received a new message from: kickabout-news", game.Log.Texts);
+        Assert.DoesNotContain(game.Log.Texts, l => l.Contains("secret-token-123", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Texts, l => l.Contains("registration token", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -152,9 +157,11 @@ public class ServicesManagerTests
         Assert.NotNull(GameManager.Instance);
     }
 
+    // The services answer on worker threads; a busy machine may take its time, so the wait is long and ends early.
     private static async Task WaitFor(Func<bool> condition)
     {
-        for (var i = 0; i < 500 && !condition(); i++) await Task.Delay(10);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(10);
         Assert.True(condition(), "the condition never held");
     }
 }

@@ -11,7 +11,7 @@ public class SignInTests
     public async Task ASuccessfulSignInIsLoggedAndAsksForTheRankingFromTheServicesThread()
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         await GameManager.Instance!.LoginAnonimo();
         Assert.Equal(["User signed in successfully:  (anon-1)", ">>>>>ObtRankingPaises", ">>>>>ObtRankingPaises PIDIENDO"], log.Texts.Take(3));
         Assert.NotEqual(Environment.CurrentManagedThreadId, game.Fake.SignInThread);
@@ -24,7 +24,7 @@ public class SignInTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         GameManager.Instance!.settings_ = GameFixture.Settings with { DevSignInPassword = password };
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         await GameManager.Instance.LoginFakeEditor();
         Assert.Equal(">>LoginFakeEditor", log.Texts.First());
         Assert.Contains(expectedLine, log.Texts);
@@ -38,7 +38,7 @@ public class SignInTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         game.Fake.SignInError = cancelled ? new OperationCanceledException() : new AuthException("no network");
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         await GameManager.Instance!.LoginAnonimo();
         Assert.Equal([expectedLine], log.Texts);
         Assert.Equal(0, game.Fake.DocumentReads);

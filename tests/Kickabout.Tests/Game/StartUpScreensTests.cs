@@ -14,7 +14,7 @@ public class StartUpScreensTests
     public void TheSplashLeadsToTheLoadingScreenWhoseBarRunsAboutThreeSecondsIntoTheMenu()
     {
         using var game = new GameFixture();
-        using var log = new LogCapture();
+        using var log = new LogCapture(game.Runtime);
         game.Load(SceneNames.Splash);
         var splashEnd = game.Runtime.StepUntil(() => game.Runtime.Scenes.Active.Name == SceneNames.Loading);
         Assert.InRange(splashEnd, SplashTimeline.LeaveAt - 0.1, SplashTimeline.LeaveAt + 0.1);
@@ -52,8 +52,10 @@ public class StartUpScreensTests
         game.Load(SceneNames.Splash);
         game.Runtime.StepUntil(() => game.Runtime.Scenes.Active.Name == SceneNames.Menu);
         game.Runtime.Step();
+        game.Runtime.WaitForWorkers(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true });
         var audio = Kickabout.Game.Audio.AudioManager.Instance!;
-        Assert.True(audio.IsMusicPlaying());
+        // The menu loop is synthesized on a worker and joins the menu once it is made.
+        game.Runtime.StepPacedUntil(audio.IsMusicPlaying, 30);
 
         GameObject.Find("MenuCanvas/Play")!.GetComponent<UiButton>()!.Click();
         Assert.Equal(SceneNames.Menu, game.Runtime.Scenes.Active.Name);

@@ -80,7 +80,7 @@ public sealed class BotTests
     public void The_bot_uses_an_item_one_to_four_whole_seconds_after_taking_it()
     {
         using var match = MatchScreen.AtBall(botPlays: true);
-        using var log = new LogCapture();
+        using var log = new LogCapture(match.Game.Runtime);
         var taken = match.Game.Runtime.Clock.Time;
         match.Bot.itemDisponible = (int)Kickabout.Game.Core.Catalogue.PowerUp.ePowerUp.fuerza;
         var used = match.StepUntil(() => match.Bot.itemDisponible == -1, 6) - (taken - match.KickOffAt);

@@ -4,6 +4,7 @@ using Kickabout.Tests.Support;
 namespace Kickabout.Tests.Match;
 
 /// <summary>Pictures of the end screen after a win and after a loss, in a real window, kept for people to look at.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class EndScreenScreenshotTests
 {
     [SkippableTheory]

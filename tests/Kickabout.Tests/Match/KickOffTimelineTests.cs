@@ -19,7 +19,7 @@ public sealed class KickOffTimelineTests
         var countdown = match.StepUntil(() => match.Controller.goCountdown!.ActiveSelf);
         Assert.True(match.Player.iniciado && match.Bot.iniciado);
         var whistle = match.StepUntil(() => MatchScreen.Playing(SoundBank.Instance.Whistle) > whistles);
-        var ball = match.StepUntil(() => Ctrl_Bola.Instance is { IsSpawned: true } b && b.Runtime == match.Game.Runtime);
+        var ball = match.StepUntil(() => Ctrl_Bola.Instance is { IsSpawned: true });
 
         Assert.InRange(rival, 0.98, 1.05);
         Assert.InRange(placed, 1.98, 2.05);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Simulation;
 
 namespace Kickabout.Tests.Match;
 
@@ -66,7 +67,7 @@ public sealed class MatchControlsTests : IDisposable
     [Fact]
     public void No_part_of_the_dash_or_item_button_can_start_the_stick()
     {
-        var player = match.Player;
+        var stick = match.Player.GetComponent<Ctrl_Stick>()!;
         var game = match.Controller;
         game.SetItemAct((int)PowerUp.ePowerUp.turbo);
 
@@ -74,7 +75,7 @@ public sealed class MatchControlsTests : IDisposable
         {
             var box = button.GetComponent<UiRect>()!.ComputeBox(Canvas.SizeFor(Screen));
             foreach (var corner in new[] { box.Min, box.Max, new Vector2(box.Min.X, box.Max.Y), new Vector2(box.Max.X, box.Min.Y) })
-                Assert.False(player.PosicionTOuckMoverOk(new Vector2(corner.X, Screen.Y - corner.Y)), $"{button.Name} at {corner}");
+                Assert.False(stick.PosicionTOuckMoverOk(new Vector2(corner.X, Screen.Y - corner.Y)), $"{button.Name} at {corner}");
         }
     }
 

@@ -22,9 +22,10 @@ public sealed class MatchScreen : IDisposable
         Game = new GameFixture().Load(SceneNames.Menu);
         ManagerObject.CreateServicesManager(Game.Context);
         ManagerObject.CreateAudioManager();
+        Game.Runtime.Step();
+        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
         GameManager.Instance!.StartGame(GameMode.Single);
-        Game.Runtime.StepUntil(() => BasicSpawner.Instance?.Runtime == Game.Runtime && Spawner.lJugadores.Count == 2 &&
-                                     ServicesManager.Instance is { isServicesReady_: true }, 10);
+        Game.Runtime.StepUntil(() => BasicSpawner.Instance is { lJugadores.Count: 2 }, 10);
         KickOffAt = Game.Runtime.Clock.Time;
         if (botPlays) return;
         Bot.GetComponent<Ctrl_IA>()!.Enabled = false;
@@ -38,7 +39,7 @@ public sealed class MatchScreen : IDisposable
         try
         {
             beforeBall?.Invoke(match);
-            match.StepUntil(() => Ctrl_Bola.Instance is { IsSpawned: true } ball && ball.Runtime == match.Game.Runtime);
+            match.StepUntil(() => Ctrl_Bola.Instance is { IsSpawned: true });
             return match;
         }
         catch

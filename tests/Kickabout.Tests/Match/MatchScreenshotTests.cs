@@ -8,6 +8,7 @@ namespace Kickabout.Tests.Match;
 /// found, the countdown, play, the celebrations of a goal for and a goal against and the restarts, the exit
 /// confirmation, and the power-ups. CI keeps them under artifacts/screenshots.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class MatchScreenshotTests
 {
     [SkippableFact]

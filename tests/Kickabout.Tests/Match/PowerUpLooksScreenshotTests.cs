@@ -13,6 +13,7 @@ namespace Kickabout.Tests.Match;
 /// The power-up looks in a real match window, from the broadcast camera and close up, kept for people to look at:
 /// the four pickups, a shell sliding along the grass, a pickup being taken, and the footballers stunned, strong and fast.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class PowerUpLooksScreenshotTests(ITestOutputHelper output)
 {
     private const float PickupHeight = 4.6f;

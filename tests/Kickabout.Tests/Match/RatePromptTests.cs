@@ -65,7 +65,7 @@ public sealed class RatePromptTests : IDisposable
     public void Rate_and_never_are_answers_for_good_and_only_rate_opens_the_store_page(string button, int stored, bool storeOpened)
     {
         EndAndWait();
-        using var log = new LogCapture();
+        using var log = new LogCapture(match.Game.Runtime);
         Answer(button);
 
         Assert.False(PromptOpen);

@@ -20,10 +20,11 @@ public sealed class SearchingScreen : IDisposable
         Game = new GameFixture(settings: GameFixture.Settings with { ServerAddress = serverAddress }).Load(SceneNames.Menu);
         ManagerObject.CreateServicesManager(Game.Context);
         ManagerObject.CreateAudioManager();
-        Game.Runtime.StepUntil(() => ServicesManager.Instance is { isServicesReady_: true }, 10);
+        Game.Runtime.Step();
+        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
         setUp?.Invoke(GameManager.Instance!);
         GameManager.Instance!.StartGame(mode);
-        Game.Runtime.StepUntil(() => Ctrl_Game.Instance?.Runtime == Game.Runtime && Screen.GameObject.ActiveInHierarchy, 5);
+        Game.Runtime.StepUntil(() => Ctrl_Game.Instance is not null && Screen.GameObject.ActiveInHierarchy, 5);
         ShownAt = Game.Runtime.Clock.Time;
     }
 

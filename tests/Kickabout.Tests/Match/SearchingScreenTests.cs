@@ -100,23 +100,22 @@ public sealed class SearchingScreenTests
     public void An_online_attempt_that_finds_nobody_becomes_a_match_against_the_bot_after_six_seconds_except_with_a_friend(bool amigos)
     {
         using var service = new LoopbackService();
-        using var log = new LogCapture();
         using var match = new SearchingScreen(GameMode.Host, service.Address, gm => (gm.modoAmigos, gm.sCodijoJuego) = (amigos, "FRND01"));
         var gm = GameManager.Instance!;
         var first = match.Spawner;
-        match.StepUntil(() => first._runner is { IsRunning: true }, 5);
+        match.Game.Runtime.StepPacedUntil(() => first._runner is { IsRunning: true });
 
         if (amigos)
         {
             match.Game.Runtime.StepSeconds(7);
             Assert.Same(first, BasicSpawner.Instance);
-            Assert.DoesNotContain(">>>>>StartVsBot", log.Texts);
+            Assert.DoesNotContain(">>>>>StartVsBot", match.Game.Log.Texts);
             return;
         }
 
-        var reloaded = match.StepUntil(() => BasicSpawner.Instance is { } s && s != first, 8);
-        Assert.InRange(reloaded, 5.98, 6.1);
-        Assert.Contains(">>>>>StartVsBot", log.Texts);
+        match.StepUntil(() => BasicSpawner.Instance is { } s && s != first, 8);
+        Assert.InRange(match.SinceShown, 5.98, 6.1);
+        Assert.Contains(">>>>>StartVsBot", match.Game.Log.Texts);
         Assert.Equal(GameMode.Single, gm.currentGameMode);
         match.StepUntil(() => match.Spawner.lJugadores.Count == 2, 5);
         Assert.Equal(SceneNames.Game, match.Game.Runtime.Scenes.Active.Name);

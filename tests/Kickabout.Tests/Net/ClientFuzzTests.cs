@@ -52,7 +52,6 @@ public sealed class ClientFuzzTests : IDisposable
     [Fact]
     public void Bad_payloads_from_the_host_are_counted_and_dropped_and_never_throw()
     {
-        using var log = new LogCapture();
         var random = new Random(5);
         var seeds = Seeds();
         var clientLink = (ILinkEvents)client.Runner.ActiveRole!;

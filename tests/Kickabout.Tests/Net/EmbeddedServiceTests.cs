@@ -4,12 +4,10 @@ using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Net;
 
-public sealed class EmbeddedServiceTests : IDisposable
+public sealed class EmbeddedServiceTests
 {
-    public void Dispose() => EmbeddedService.Stop();
-
     [Fact]
-    public void Without_a_server_address_two_devices_meet_through_a_service_started_in_the_process()
+    public void Without_a_server_address_two_devices_meet_through_a_service_the_first_one_started_which_ends_with_its_runtime()
     {
         var table = TestPrefabs.Table(out _, out _);
         var port = FreePort.Udp();
@@ -22,7 +20,13 @@ public sealed class EmbeddedServiceTests : IDisposable
         Assert.True(first.Result.Ok && second.Result.Ok);
         Assert.True(first.Runner.IsServer);
         Assert.True(second.Runner.IsClient);
-        Assert.True(EmbeddedService.IsRunning(port), "the service runs in this process, on the port the session was given");
-        Assert.False(EmbeddedService.IsRunning(EmbeddedService.DefaultPort));
+        var served = EmbeddedService.Of(first.Runtime);
+        Assert.True(served.IsRunning(port), "the first device serves the port the session was given");
+        Assert.False(served.IsRunning(EmbeddedService.DefaultPort));
+        Assert.False(EmbeddedService.Of(second.Runtime).IsRunning(port), "the second device found the first one's service");
+
+        second.Runtime.Dispose();
+        first.Runtime.Dispose();
+        Assert.False(served.IsRunning(port), "the service ends with the device that started it");
     }
 }

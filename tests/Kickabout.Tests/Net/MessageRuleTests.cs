@@ -41,7 +41,7 @@ public sealed class MessageRuleTests
     [Fact]
     public void A_device_without_the_authority_neither_runs_nor_sends_and_a_warning_is_logged()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(device.Runtime);
         var probe = Spawn(PlayerRef.None);
         probe.SendNick("Bot");
         probe.SendKick(Vector3.One);

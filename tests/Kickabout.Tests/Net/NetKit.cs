@@ -26,28 +26,28 @@ public sealed class Probe : NetworkBehaviour
 
     public List<string> Runs { get; } = new();
 
-    [Networked(OnChanged = nameof(ScoreChanged))]
+    [Networked(Slot = 0, OnChanged = nameof(ScoreChanged))]
     public int Score
     {
         get => GetInt();
         set => SetInt(value);
     }
 
-    [Networked(OnChanged = nameof(NickChanged))]
+    [Networked(Slot = 1, OnChanged = nameof(NickChanged))]
     public string Nick
     {
         get => GetText();
         set => SetText(value);
     }
 
-    [Networked(OnChanged = nameof(FlagChanged))]
+    [Networked(Slot = 2, OnChanged = nameof(FlagChanged))]
     public bool Flag
     {
         get => GetBool();
         set => SetBool(value);
     }
 
-    [Networked]
+    [Networked(Slot = 3)]
     public int Quiet
     {
         get => GetInt();

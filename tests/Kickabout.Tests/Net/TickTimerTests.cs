@@ -41,7 +41,7 @@ public sealed class TickTimerTests
 
     private sealed class Shell : NetworkBehaviour
     {
-        [Kickabout.Net.State.Networked]
+        [Kickabout.Net.State.Networked(Slot = 0)]
         public TickTimer Life { get => GetTimer(); set => SetTimer(value); }
     }
 

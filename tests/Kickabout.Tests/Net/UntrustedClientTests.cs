@@ -35,8 +35,9 @@ public sealed class UntrustedClientTests : IDisposable
     [Fact]
     public void Impossible_messages_are_neither_run_nor_passed_on_and_a_flood_of_them_is_told_in_a_few_lines()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(host.Runtime);
         var probe = On(cheat);
+        var flood = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < 100; i++)
         {
             probe.SendNick("!cheat");
@@ -52,7 +53,9 @@ public sealed class UntrustedClientTests : IDisposable
         Assert.Equal(["SetNick honest"], On(other).Runs);
         Assert.Equal(("honest", "honest", "honest"), (On(host).Nick, On(other).Nick, On(cheat).Nick));
         Assert.Equal(200, host.Runner.Counters.Untrusted);
-        Assert.InRange(log.Texts.Count(t => t.Contains("carries a value the game cannot produce", StringComparison.Ordinal)), 1, 5);
+        // A burst of three, then a line a second: however slowly a busy machine ran the flood.
+        var allowed = Math.Max(5, 3 + (int)Math.Ceiling(flood.Elapsed.TotalSeconds));
+        Assert.InRange(log.Texts.Count(t => t.Contains("carries a value the game cannot produce", StringComparison.Ordinal)), 1, allowed);
     }
 
     [Fact]

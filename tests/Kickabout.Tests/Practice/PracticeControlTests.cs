@@ -34,6 +34,27 @@ public sealed class PracticeControlTests
         Assert.True(Vector3.Distance(new Vector3(x, 0, z), force) < 1, $"{ticks} ticks pushed with {force} each");
     }
 
+    // Beyond the stick's dead zone of 0.2 the deflection grows to full at full tilt.
+    [Theory]
+    [InlineData(1f, 0f, 2000, 0)]
+    [InlineData(0.6f, 0f, 1000, 0)]
+    [InlineData(0f, -0.6f, 0, -1000)]
+    [InlineData(0.1f, 0.1f, 0, 0)]
+    public void A_gamepad_stick_pushes_the_body_as_far_as_it_is_tilted(float x, float y, float forceX, float forceZ)
+    {
+        using var pitch = new PracticePitch();
+        var body = pitch.Footballer.nBody!.Body!;
+        body.Drag = 0;
+        var runner = pitch.Session._runner!;
+        var (tick, velocity) = (runner.Tick, body.Velocity);
+        pitch.Feed.Gamepad.Connected = true;
+        pitch.Feed.Gamepad.LeftStick = new Vector2(x, y);
+        pitch.Step(3);
+
+        var force = (body.Velocity - velocity) * PracticeTemplates.Masa / ((runner.Tick - tick) * runner.DeltaTime);
+        Assert.True(Vector3.Distance(new Vector3(forceX, 0, forceZ), force) < 1, $"pushed with {force}");
+    }
+
     [Theory]
     [InlineData(false, 20)]
     [InlineData(true, 10)]
@@ -58,8 +79,8 @@ public sealed class PracticeControlTests
     [Fact]
     public void Running_into_the_ball_sends_it_on_like_a_firm_touch_with_a_hit_sound()
     {
-        using var log = new LogCapture();
         using var pitch = new PracticePitch();
+        var log = pitch.Game.Log;
         var ball = pitch.Ball;
         var hits = SoundBank.Instance.BallHits.Sum(MatchScreen.Playing);
         pitch.Feed.Press(Key.Right);

@@ -22,12 +22,11 @@ public sealed class PracticePitch : IDisposable
         Game = new GameFixture().Load(SceneNames.Menu);
         ManagerObject.CreateServicesManager(Game.Context);
         ManagerObject.CreateAudioManager();
+        Game.Runtime.Step();
+        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
         if (nickname is not null) GameManager.Instance!.sNombre = nickname;
         GameManager.Instance!.StartPractice();
-        // The statics may still name an earlier test's objects until this runtime's come into being.
-        Game.Runtime.StepUntil(() => PracticeSession.Instance?.Runtime == Game.Runtime && Session.Propio is { IsSpawned: true } &&
-                                     Ctrl_Bola.Instance is { IsSpawned: true } ball && ball.Runtime == Game.Runtime &&
-                                     ServicesManager.Instance is { isServicesReady_: true }, 10);
+        Game.Runtime.StepUntil(() => PracticeSession.Instance is { Propio.IsSpawned: true } && Ctrl_Bola.Instance is { IsSpawned: true }, 10);
         var camera = Camera.Main(Game.Runtime)!.Transform;
         var was = camera.Position + Vector3.One;
         StepUntil(() =>

@@ -14,8 +14,8 @@ public sealed class PracticePitchTests
     [Fact]
     public void The_pitch_shows_the_footballers_nickname_from_its_message_to_the_host_and_starts_no_match()
     {
-        using var log = new LogCapture();
         using var pitch = new PracticePitch(nickname: "Ana");
+        var log = pitch.Game.Log;
         pitch.Step(2);
 
         Assert.Equal("Ana", pitch.Footballer.nickname);
@@ -32,8 +32,8 @@ public sealed class PracticePitchTests
     [InlineData(1)]
     public void A_ball_in_either_goal_counts_on_the_footballer_with_a_cheer_and_comes_back_to_rest_on_the_centre_spot(float end)
     {
-        using var log = new LogCapture();
         using var pitch = new PracticePitch();
+        var log = pitch.Game.Log;
         for (var goals = 1; goals <= 2; goals++)
         {
             var cheers = MatchScreen.Playing(SoundBank.Instance.GoalFor);

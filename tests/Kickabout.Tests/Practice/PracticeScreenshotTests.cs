@@ -6,6 +6,7 @@ using Kickabout.Tests.Support;
 namespace Kickabout.Tests.Practice;
 
 /// <summary>A picture of the practice pitch in a real window while the mouse drags the aiming arrow, kept for people to look at.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class PracticeScreenshotTests
 {
     [SkippableFact]

@@ -1,13 +1,17 @@
+using System.Numerics;
+using Kickabout.Game.Screens.Practice;
+using Kickabout.Game.Simulation;
+using Kickabout.Net.Session;
 using Kickabout.Tests.Support;
 using Kickabout.Tests.Support.Devices;
 
 namespace Kickabout.Tests.Practice;
 
-/// <summary>Two practice pitches, each in a load context of its own, in one session through a session service on loopback.</summary>
+/// <summary>Two practice pitches, each on a runtime of its own in this process, in one session through a session service on loopback.</summary>
 public sealed class PracticeTwoDeviceTests : IDisposable
 {
     private readonly LoopbackService service = new();
-    private readonly List<PracticeDeviceProxy> devices = [];
+    private readonly List<PracticeDevice> devices = [];
 
     public void Dispose()
     {
@@ -15,9 +19,9 @@ public sealed class PracticeTwoDeviceTests : IDisposable
         service.Dispose();
     }
 
-    private PracticeDeviceProxy Device(string nickname, string mode)
+    private PracticeDevice Device(string nickname, GameMode mode)
     {
-        var d = new PracticeDeviceProxy($"practice{devices.Count}", service.Address, nickname, mode);
+        var d = new PracticeDevice(service.Address, nickname, mode);
         devices.Add(d);
         return d;
     }
@@ -25,23 +29,23 @@ public sealed class PracticeTwoDeviceTests : IDisposable
     [Fact]
     public void A_clients_nickname_goes_to_the_host_alone_and_comes_back_in_its_state_and_its_arrow_shows_on_the_client_only()
     {
-        var host = Device("Anfitriona", "Host");
+        var host = Device("Anfitriona", GameMode.Host);
         var steps = new Lockstep(host);
-        steps.Until(() => host.Report().Players.Count == 1, what: "the host's footballer");
-        var client = Device("Pibe", "Client");
+        steps.Until(() => host.Players.Count == 1, what: "the host's footballer");
+        var client = Device("Pibe", GameMode.Client);
         steps = new Lockstep(host, client);
-        steps.Until(() => new[] { host.Report(), client.Report() }.All(r => r.Players.Count == 2 && r.Players.All(p => p.Nickname != "")),
+        steps.Until(() => new[] { host, client }.All(d => d.Players.Count == 2 && d.Players.All(p => p.nickname != "")),
             what: "both footballers with their nicknames on both devices");
 
-        foreach (var report in new[] { host.Report(), client.Report() })
+        foreach (var device in new[] { host, client })
         {
-            Assert.Equal(["Anfitriona", "Pibe"], report.Players.Select(p => p.Nickname).Order(StringComparer.Ordinal));
-            Assert.Single(report.Players, p => p.Mine);
+            Assert.Equal(["Anfitriona", "Pibe"], device.Players.Select(p => p.nickname).Order(StringComparer.Ordinal));
+            Assert.Single(device.Players, p => p.miJugador);
         }
 
-        Assert.Equal("Pibe", Assert.Single(client.Report().Players, p => p.Mine).Nickname);
-        Assert.Equal("Pibe", client.Report().BoardName);
-        Assert.Equal("Anfitriona", host.Report().BoardName);
+        Assert.Equal("Pibe", Assert.Single(client.Players, p => p.miJugador).nickname);
+        Assert.Equal("Pibe", client.BoardName);
+        Assert.Equal("Anfitriona", host.BoardName);
         // The client sent its name and ran nothing itself: what it shows came back in the host's state.
         var onHost = host.LogText();
         var onClient = client.LogText();
@@ -50,14 +54,16 @@ public sealed class PracticeTwoDeviceTests : IDisposable
         Assert.Contains("] <<miJugador Pibe", onClient);
         Assert.DoesNotContain("RPC_SetNickname", onClient);
 
-        client.Mouse(600, 400);
+        client.Mouse(new Vector2(600, 400));
         steps.Step();
-        client.Mouse(700, 350);
+        client.Mouse(new Vector2(700, 350));
         steps.Step(10);
-        Assert.True(Assert.Single(client.Report().Players, p => p.Mine).ArrowShown);
-        Assert.All(host.Report().Players, p => Assert.False(p.ArrowShown));
-        client.Mouse(0, 0, down: false);
+        Assert.True(ArrowShown(Assert.Single(client.Players, p => p.miJugador)));
+        Assert.All(host.Players, p => Assert.False(ArrowShown(p)));
+        client.Mouse(null);
         steps.Step();
-        Assert.All(client.Report().Players, p => Assert.False(p.ArrowShown));
+        Assert.All(client.Players, p => Assert.False(ArrowShown(p)));
     }
+
+    private static bool ArrowShown(Ctrl_PlayerPx footballer) => footballer.GetComponent<Ctrl_FlechaTirar>()!.imgFlecha.ActiveInHierarchy;
 }

@@ -12,7 +12,6 @@ public sealed class ServiceFuzzTests
     [Fact]
     public void The_service_takes_over_a_hundred_thousand_bad_datagrams_and_keeps_serving_a_real_session()
     {
-        using var log = new LogCapture();
         using var loopback = new LoopbackService();
         var service = loopback.Service;
         var table = TestPrefabs.Table(out var player, out _);

@@ -1,16 +1,19 @@
+using Kickabout.Engine.Logging;
 using Kickabout.Tests.Net;
 using Kickabout.Tests.Support;
 
 namespace Kickabout.Tests.Server;
 
+[Collection(ProcessOutputCollection.Name)]
 public sealed class ServiceLogTests
 {
     [Fact]
     public void A_flood_of_garbage_leaves_a_few_throttled_lines_of_the_network_library_and_none_of_its_own_printing()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Log.Process);
         var console = new StringWriter();
         var original = Console.Out;
+        var flood = System.Diagnostics.Stopwatch.StartNew();
         Console.SetOut(console);
         try
         {
@@ -31,7 +34,8 @@ public sealed class ServiceLogTests
 
         Assert.DoesNotContain("DataReceived", console.ToString());
         var lines = log.Texts.Where(t => t.StartsWith("LiteNetLib: ", StringComparison.Ordinal)).ToList();
-        Assert.InRange(lines.Count, 1, 15);
+        // A burst of ten, then a line a second: however slowly a busy machine ran the flood.
+        Assert.InRange(lines.Count, 1, Math.Max(15, 10 + (int)Math.Ceiling(flood.Elapsed.TotalSeconds)));
         Assert.Contains(lines, l => l.Contains("[NM] DataReceived", StringComparison.Ordinal));
     }
 }

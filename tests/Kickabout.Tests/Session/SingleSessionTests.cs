@@ -13,8 +13,8 @@ public sealed class SingleSessionTests
     [Fact]
     public void A_single_match_puts_the_player_on_side_one_and_the_bot_on_side_two_and_sends_nothing()
     {
-        using var embeddedPort = new UdpClient(new IPEndPoint(IPAddress.Loopback, GameFixture.Settings.EmbeddedServicePort));
         using var match = new SoloMatch();
+        using var embeddedPort = new UdpClient(new IPEndPoint(IPAddress.Loopback, match.Game.Context.Settings.EmbeddedServicePort));
         match.Step(30);
 
         var spawner = match.Spawner;
@@ -46,8 +46,8 @@ public sealed class SingleSessionTests
     [Fact]
     public void The_owner_messages_run_on_the_owners_device_when_no_other_is_connected()
     {
-        using var log = new LogCapture();
         using var match = new SoloMatch(nickname: "Ana");
+        var log = match.Game.Log;
         match.Step(2);
         var gm = GameManager.Instance!;
         var player = match.Player;

@@ -26,8 +26,7 @@ public sealed class SoloMatch : IDisposable
         Game.Runtime.Scenes.Register(Scene, _ => MatchSessionObjects.Build(new GameObject("Match").Transform, Game.Context));
         var shown = Game.Runtime.Clock.UnscaledTime;
         Game.Load(Scene);
-        // The statics may still name the objects of an earlier test's runtime until this one's come into being.
-        Game.Runtime.StepUntil(() => BasicSpawner.Instance?.Runtime == Game.Runtime && Spawner.lJugadores.Contains(Ctrl_Player.Mio!), 5);
+        Game.Runtime.StepUntil(() => BasicSpawner.Instance is not null && Spawner.lJugadores.Contains(Ctrl_Player.Mio!), 5);
         SecondsToStart = Game.Runtime.Clock.UnscaledTime - shown;
     }
 
@@ -41,6 +40,9 @@ public sealed class SoloMatch : IDisposable
     public BasicSpawner Spawner => BasicSpawner.Instance!;
 
     public Ctrl_Player Player => Ctrl_Player.Mio!;
+
+    /// <summary>The footballer's local controls on this device: the on-screen stick's drag.</summary>
+    public Ctrl_Stick Stick => Player.GetComponent<Ctrl_Stick>()!;
 
     public void Step(int frames = 1) => Game.Runtime.Step(frames, Feed);
 

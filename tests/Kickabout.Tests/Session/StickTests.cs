@@ -21,8 +21,8 @@ public sealed class StickTests
         using var match = new SoloMatch();
         match.Feed.FingerDown(0, new Vector2(x, y));
         match.Step();
-        Assert.Equal(starts, match.Player.draging);
-        Assert.Equal(starts ? 0 : -1, match.Player.idFingerMoving);
+        Assert.Equal(starts, match.Stick.draging);
+        Assert.Equal(starts ? 0 : -1, match.Stick.idFingerMoving);
     }
 
     [Fact]
@@ -33,8 +33,8 @@ public sealed class StickTests
         match.Step();
         match.Feed.FingerDown(3, new Vector2(1200, 20));
         match.Step();
-        Assert.True(match.Player.draging);
-        Assert.Equal(3, match.Player.idFingerMoving);
+        Assert.True(match.Stick.draging);
+        Assert.Equal(3, match.Stick.idFingerMoving);
     }
 
     [Theory]
@@ -43,21 +43,21 @@ public sealed class StickTests
     public void Lifting_the_stick_finger_ends_the_drag_and_the_other_finger_takes_it_next_frame_only_inside_the_zone(float x, float y, bool takes)
     {
         using var match = new SoloMatch();
-        var player = match.Player;
+        var (player, stick) = (match.Player, match.Stick);
         match.Feed.FingerDown(1, new Vector2(200, 400));
         match.Step();
         match.Feed.FingerDown(2, new Vector2(x, y));
         match.Step();
-        Assert.Equal(1, player.idFingerMoving);
+        Assert.Equal(1, stick.idFingerMoving);
 
         match.Feed.FingerUp(1);
         match.Step();
-        Assert.False(player.draging);
+        Assert.False(stick.draging);
         Assert.Equal(0, player.fuerzaAct);
 
         match.Step();
-        Assert.Equal(takes, player.draging);
-        if (takes) Assert.Equal(new Vector2(x, 720 - y), player.vPosIni);
+        Assert.Equal(takes, stick.draging);
+        if (takes) Assert.Equal(new Vector2(x, 720 - y), stick.vPosIni);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class StickTests
     [InlineData(-40, 0, 40, 90)]       // left
     [InlineData(0, -30, 30, 0)]        // screen up (y down in the feed)
     [InlineData(0, 10, 10, 180)]       // screen down
-        public void Dragging_gives_a_heading_and_a_capped_deflection(float dx, float dy, float fuerza, float angulo)
+    public void Dragging_gives_a_heading_and_a_capped_deflection(float dx, float dy, float fuerza, float angulo)
     {
         using var match = new SoloMatch();
         var start = new Vector2(400, 400);
@@ -91,8 +91,8 @@ public sealed class StickTests
         var baseAt = new Vector2(200, 320);
         var finger = new Vector2(200 + distance, 320);
         var expected = follows ? 0.7f * baseAt + 0.3f * finger : baseAt;
-        Assert.Equal(expected.X, match.Player.vPosIni.X, 3);
-        Assert.Equal(expected.Y, match.Player.vPosIni.Y, 3);
+        Assert.Equal(expected.X, match.Stick.vPosIni.X, 3);
+        Assert.Equal(expected.Y, match.Stick.vPosIni.Y, 3);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Kickabout.Engine.Input;
 using Kickabout.Tests.Support;
 using Kickabout.Tests.Support.Devices;
+using Team = Kickabout.Game.Core.Catalogue.Seleccion.seleccion;
 
 namespace Kickabout.Tests.Session;
 
@@ -7,7 +9,7 @@ namespace Kickabout.Tests.Session;
 public sealed class TwoDeviceDashTests : IDisposable
 {
     private readonly LoopbackService service = new();
-    private readonly List<DeviceProxy> devices = [];
+    private readonly List<GameDevice> devices = [];
 
     public void Dispose()
     {
@@ -15,43 +17,40 @@ public sealed class TwoDeviceDashTests : IDisposable
         service.Dispose();
     }
 
-    private static EffectsReport Of(DeviceReport r, int side) => r.Players.Single(p => p.Side == side).Effects;
-
     [Fact]
     public void A_client_that_runs_its_dash_tick_again_after_corrections_dashes_once_and_both_devices_end_its_look()
     {
-        var host = new DeviceProxy("host", service.Address, "DASH01", "Anfitrion", "es");
+        var host = new GameDevice(service.Address, "DASH01", "Anfitrion", Team.es);
         devices.Add(host);
         var steps = new Lockstep(host);
-        steps.Until(() => host.Report().Players.Count == 1, what: "the host's footballer");
+        steps.Until(() => host.Players.Count == 1, what: "the host's footballer");
         // Over 400 ms round trips the client runs its dash tick again after snapshots that still predate the dash.
-        var client = new DeviceProxy("client", service.Address, "DASH01", "Visitante", "br", simulation: "200,0,0");
+        var client = new GameDevice(service.Address, "DASH01", "Visitante", Team.br, simulation: "200,0,0");
         devices.Add(client);
         steps = new Lockstep(host, client);
-        steps.Until(() => host.Report().Players.Count == 2 && !host.Report().Pausado && !client.Report().Pausado,
-            maxSeconds: 25, what: "the kick-off on both devices");
+        steps.Until(() => host.Players.Count == 2 && !host.Paused && !client.Paused, maxSeconds: 25, what: "the kick-off on both devices");
 
-        client.Press("Up");
+        client.Press(Key.Up);
         steps.Step(30);
-        client.Press("Space");
+        client.Press(Key.Space);
         steps.Step();
-        client.Press("Space", down: false);
+        client.Press(Key.Space, down: false);
 
         var caps = new List<float>();
         var lookOnHost = false;
         for (var frame = 0; frame < 120; frame++)
         {
             steps.Step();
-            var cap = Of(client.Report(), 2).MaxSpeed;
+            var cap = client.Side(2)._cc.MaxSpeed;
             if (caps.Count == 0 || caps[^1] != cap) caps.Add(cap);
-            lookOnHost |= Of(host.Report(), 2).Dash;
+            lookOnHost |= host.Side(2).efectoDash;
         }
 
         Assert.Equal([60f, 10f, 20f], caps.SkipWhile(c => c == 20f));
         Assert.True(lookOnHost, "the host showed the client's dash");
         steps.Step(30);
-        Assert.False(Of(host.Report(), 2).Dash, "the host's copy still dashes");
-        Assert.False(Of(client.Report(), 2).Dash, "the client's copy still dashes");
+        Assert.False(host.Side(2).efectoDash, "the host's copy still dashes");
+        Assert.False(client.Side(2).efectoDash, "the client's copy still dashes");
         Assert.DoesNotContain("Exception in", client.LogText());
     }
 }

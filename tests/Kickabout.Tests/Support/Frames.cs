@@ -14,6 +14,15 @@ public static class Frames
         for (var i = 0; i < frames; i++) runtime.RunFrame(Dt, feed);
     }
 
+    /// <summary>Loads an empty scene and runs its first frame, so objects made afterwards belong to a loaded scene.</summary>
+    public static Runtime LoadEmptyScene(this Runtime runtime)
+    {
+        runtime.Scenes.Register("Empty", _ => { });
+        runtime.Scenes.LoadScene("Empty");
+        runtime.Step();
+        return runtime;
+    }
+
     public static void StepSeconds(this Runtime runtime, double seconds, InputFeed? feed = null) =>
         runtime.Step((int)Math.Round(seconds / Dt), feed);
 
@@ -26,6 +35,38 @@ public static class Frames
         {
             if (runtime.Clock.UnscaledTime - start > maxSeconds) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");
             runtime.RunFrame(Dt, feed);
+        }
+
+        return runtime.Clock.UnscaledTime - start;
+    }
+
+    /// <summary>
+    /// Waits, running no frame, until work on worker threads (the cloud services' answers) makes the condition hold; the
+    /// condition reads this runtime's single instances. Fails after <paramref name="maxSeconds"/> of real time, since a busy
+    /// machine may be slow to run those threads.
+    /// </summary>
+    public static void WaitForWorkers(this Runtime runtime, Func<bool> condition, double maxSeconds = 30)
+    {
+        using (runtime.Enter())
+        {
+            if (!SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(maxSeconds))) throw new TimeoutException($"Condition not met within {maxSeconds} s.");
+        }
+    }
+
+    /// <summary>
+    /// Steps until the condition holds, running no faster than the wall clock, for what waits on worker threads or the
+    /// network and then on the frame loop (an answer of the cloud services posted to the frame, a session service's
+    /// welcome): game time never runs ahead of the real time a busy machine gives them. Fails after <paramref name="maxSeconds"/>.
+    /// </summary>
+    public static double StepPacedUntil(this Runtime runtime, Func<bool> condition, double maxSeconds = 10)
+    {
+        var start = runtime.Clock.UnscaledTime;
+        var feed = new InputFeed();
+        while (!condition())
+        {
+            if (runtime.Clock.UnscaledTime - start > maxSeconds) throw new TimeoutException($"Condition not met within {maxSeconds} s.");
+            runtime.RunFrame(Dt, feed);
+            Thread.Sleep(TimeSpan.FromSeconds(Dt));
         }
 
         return runtime.Clock.UnscaledTime - start;

@@ -1,6 +1,7 @@
 using Kickabout.Engine;
 using Kickabout.Engine.Prefs;
 using Kickabout.Game.Content.Art;
+using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Settings;
 using Kickabout.Game.Session;
 using Kickabout.Services;
@@ -10,8 +11,10 @@ namespace Kickabout.Tests.Support;
 /// <summary>A headless game on a fresh runtime, with the shipped content and test settings.</summary>
 public sealed class GameFixture : IDisposable
 {
-    /// <summary>The tests' settings; their embedded session service has a port of its own, never the game's 7777.</summary>
-    public static readonly BuildSettings Settings = new()
+    /// <summary>The tests' settings; each read gives the embedded session service a free port of its own, never the game's 7777.</summary>
+    public static BuildSettings Settings => Shared with { EmbeddedServicePort = FreePort.Udp() };
+
+    private static readonly BuildSettings Shared = new()
     {
         PrefsPassword = "kickaboutx",
         PrefsSalt = "pitchsaltgoalposts",
@@ -27,19 +30,17 @@ public sealed class GameFixture : IDisposable
         CrossPromoImageUrl = "https://kickabout.test/promo.png",
         DevSignInEmail = "dev@kickabout.test",
         DevSignInPassword = "open sesame",
-        EmbeddedServicePort = FreePort.Udp(),
     };
 
-    private readonly string? oldLocale = Environment.GetEnvironmentVariable("LC_ALL");
-
+    /// <param name="locale">The device's system locale, as the OS would give it.</param>
     public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null, BuildSettings? settings = null)
     {
-        Environment.SetEnvironmentVariable("LC_ALL", locale);
         DataDir = dataDir ?? TempDir.Create();
         Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
         Runtime = new Runtime(Prefs) { Random = new Random(1234) };
+        Log = new LogCapture(Runtime);
         Services = services ?? new FakeCloudServices();
-        Context = new SceneContext(settings ?? Settings, CatalogueContent.Build(), Services);
+        Context = new SceneContext(settings ?? Settings, CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
         GameScenes.Register(Runtime, Context);
     }
 
@@ -48,6 +49,9 @@ public sealed class GameFixture : IDisposable
     public PrefsFile Prefs { get; }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Every line of this device's log since it was made.</summary>
+    public LogCapture Log { get; }
 
     public ICloudServices Services { get; }
 
@@ -63,11 +67,5 @@ public sealed class GameFixture : IDisposable
         return this;
     }
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable("LC_ALL", oldLocale);
-        // Destroying everything clears the static instances that name this runtime's objects.
-        foreach (var o in Runtime.Scenes.Active.Roots.Concat(Runtime.Scenes.Persistent.Roots).ToArray()) Kickabout.Engine.Core.GameObject.Destroy(o);
-        Runtime.Step();
-    }
+    public void Dispose() => Runtime.Dispose();
 }

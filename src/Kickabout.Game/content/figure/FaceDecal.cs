@@ -12,7 +12,7 @@ public sealed class FaceDecal : Component
     private const float BlinkLength = 0.14f;
     private static int seeds;
 
-    private readonly Random blinks = new(++seeds);
+    private readonly Random blinks = new(Interlocked.Increment(ref seeds));
     private FacePainter? painter;
     private double nextBlink = 2.0;
     private readonly List<Texture2D?> paintedSprites = new();

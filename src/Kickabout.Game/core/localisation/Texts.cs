@@ -45,9 +45,6 @@ public sealed class Texts
         return LanguageCode.EN;
     }
 
-    /// <summary>The device's language, from the system's culture settings.</summary>
-    public static LanguageCode GetSystemLanguage() => GetSystemLanguage(SystemLanguage.EnglishName());
-
     // Cells that read as numbers come back from the reader as numbers; texts keep their written form.
     private static string AsText(object cell) => cell switch
     {

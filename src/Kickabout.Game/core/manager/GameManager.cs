@@ -1,3 +1,4 @@
+using Kickabout.Engine;
 using Kickabout.Engine.Core;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Localisation;
@@ -13,7 +14,9 @@ namespace Kickabout.Game.Core.Manager;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? Instance { get; private set; }
+    private static readonly RuntimeSlot<GameManager> InstanceSlot = new();
+
+    public static GameManager? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public GameMode? currentGameMode;
     public string sNombre = "";
@@ -43,6 +46,9 @@ public sealed partial class GameManager : Component
     /// <summary>The cloud services (sign-in, the ranking document), set by the scene.</summary>
     public ICloudServices services_ = null!;
 
+    /// <summary>The device's language and country, set by the scene.</summary>
+    public SystemLanguage systemLanguage_ = SystemLanguage.English;
+
     protected override void Start()
     {
         if (Instance is { GameObject.IsDestroyed: false } && Instance != this)
@@ -53,7 +59,7 @@ public sealed partial class GameManager : Component
 
         Instance = this;
         Runtime.SecurePrefs.Init(settings_.PrefsPassword, settings_.PrefsSalt);
-        var systemLanguage = Texts.GetSystemLanguage().ToString();
+        var systemLanguage = Texts.GetSystemLanguage(systemLanguage_.EnglishName).ToString();
         var stored = Runtime.SecurePrefs.GetString(PrefKeys.idioma, systemLanguage);
         language_ = Enum.TryParse<LanguageCode>(stored, out var chosen) && Enum.GetNames<LanguageCode>().Contains(stored)
             ? chosen

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine;
 using Kickabout.Engine.Animation;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
@@ -6,6 +7,7 @@ using Kickabout.Engine.Rendering;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.Sounds;
+using Kickabout.Game.Core.Input;
 using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Session;
@@ -20,7 +22,9 @@ namespace Kickabout.Game.Screens.Match;
 /// </summary>
 public sealed partial class Ctrl_Game : Component, IPitchScreen
 {
-    public static Ctrl_Game? Instance { get; private set; }
+    private static readonly RuntimeSlot<Ctrl_Game> InstanceSlot = new();
+
+    public static Ctrl_Game? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public List<UiText> lTxtGoles = [];
     public List<UiImage> lImgEquipos = [];
@@ -107,17 +111,26 @@ public sealed partial class Ctrl_Game : Component, IPitchScreen
         }
     }
 
+    /// <summary>
+    /// The match clock, and the dash and item actions, which work their buttons unless a dialog or the end screen is up
+    /// (there the same gamepad button presses the dialog's buttons). The back action is the match interface's (<see cref="Atras"/>).
+    /// </summary>
     protected override void Update()
     {
         if (!pausado) tPartido += Runtime.Clock.DeltaTime;
-        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Space))
+        if (DialogoAbierto()) return;
+        if (Runtime.Actions[GameActions.Dash].WasPressed)
         {
             Engine.Logging.Log.Info("-SPace!");
             ClickTurbo();
         }
 
-        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape)) Atras();
+        if (Runtime.Actions[GameActions.Item].WasPressed && botItem is { GameObject.ActiveInHierarchy: true } && botItem.GetComponent<UiGroup>() is not { Interactable: false })
+            ClickItem();
     }
+
+    private bool DialogoAbierto() =>
+        goPSalir is { ActiveInHierarchy: true } || goJugadorDesconectado is { ActiveInHierarchy: true } || finPartido is { GameObject.ActiveInHierarchy: true };
 
     /// <summary>Each nickname label shows its player's name; with the team names they are turned half a turn for side 2's camera.</summary>
     public void ActualizarNombres()

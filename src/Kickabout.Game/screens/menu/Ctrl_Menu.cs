@@ -1,3 +1,4 @@
+using Kickabout.Engine;
 using Kickabout.Engine.Core;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Services;
@@ -15,7 +16,9 @@ namespace Kickabout.Game.Screens.Menu;
 /// </summary>
 public sealed class Ctrl_Menu : Component
 {
-    public static Ctrl_Menu? Instance { get; private set; }
+    private static readonly RuntimeSlot<Ctrl_Menu> InstanceSlot = new();
+
+    public static Ctrl_Menu? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public List<UiText> txtMonedas = new();
     public UiText txtNombreJugador = null!;

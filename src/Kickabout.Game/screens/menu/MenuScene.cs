@@ -11,7 +11,7 @@ using static Kickabout.Game.Screens.ScreenUi;
 
 namespace Kickabout.Game.Screens.Menu;
 
-/// <summary>The home screen's content: profile header, coins, title, play and quick-start buttons.</summary>
+/// <summary>The home screen's content: profile header, coins, title, play and quick-start buttons, all reachable from the keys.</summary>
 public static class MenuScene
 {
     public static void Build(SceneContext context)
@@ -40,7 +40,10 @@ public static class MenuScene
         title.AddComponent<SetText>().textCode = "game_title";
 
         var play = Button(canvas, "Play", Center, new Vector2(0, 40), new Vector2(380, 110), Theme.Play, menu.StartGameFind, 30);
+        play.Id = "play_btn";
         Label(play.GameObject, "menu_play", 52);
+        // The keys and a gamepad walk every button of the home screen, starting on play.
+        UiFocusScope.On(canvas, first: play);
 
         // Quick-start buttons for testing online play and the practice pitch, bottom left.
         var quick = Node(canvas, "QuickStart", BottomLeft, new Vector2(24, -24), new Vector2(850, 64));

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Kickabout.Engine;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
-using Kickabout.Engine.Input;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.Sounds;
@@ -14,11 +14,13 @@ namespace Kickabout.Game.Screens.Practice;
 
 /// <summary>
 /// The practice pitch's controller: it shows this device's footballer's name and goals, cheers each goal, dresses the
-/// stadium in the player's team, and goes home with the home button or Escape.
+/// stadium in the player's team, and goes home with the home button or the back action (Escape).
 /// </summary>
 public sealed class PracticeController : Component, IPitchScreen
 {
-    public static PracticeController? Instance { get; private set; }
+    private static readonly RuntimeSlot<PracticeController> InstanceSlot = new();
+
+    public static PracticeController? Instance { get => InstanceSlot.Current; private set => InstanceSlot.Current = value; }
 
     public UiText? txtNombre;
     public UiText? txtGoles;
@@ -42,11 +44,6 @@ public sealed class PracticeController : Component, IPitchScreen
         if (dressing is null || GameManager.Instance?.seleccionAct is not { } equipo) return;
         dressing.Dress(1, equipo.matCampo1);
         dressing.Dress(2, equipo.matCampo1);
-    }
-
-    protected override void Update()
-    {
-        if (Runtime.Input.GetKeyDown(Key.Escape)) IrAlMenu();
     }
 
     /// <summary>On the host, a goal in either goal: it counts on the footballer.</summary>

@@ -10,7 +10,7 @@ namespace Kickabout.Game.Screens.Practice;
 
 /// <summary>
 /// The practice pitch's interface on its own canvas: the home button at the top left, the footballer's name and goals
-/// at the top centre, and the controls in a line along the bottom.
+/// at the top centre, and the controls in a line along the bottom. The back action goes home.
 /// </summary>
 public static class PracticeHud
 {
@@ -18,6 +18,8 @@ public static class PracticeHud
     {
         var canvas = Canvas("PracticeCanvas");
         canvas.SetActive(false);
+        // The arrows run the footballer here; back goes home, as the home button does.
+        UiFocusScope.On(canvas, PracticeController.IrAlMenu, navigable: false);
         BuildHomeButton(canvas, controller);
         BuildBoard(canvas, controller);
         BuildHint(canvas);

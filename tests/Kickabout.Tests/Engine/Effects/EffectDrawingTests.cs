@@ -10,6 +10,7 @@ using Color = Kickabout.Engine.Rendering.Color;
 
 namespace Kickabout.Tests.Engine.Effects;
 
+[Collection(WindowCollection.Name)]
 public sealed class EffectDrawingTests
 {
     private const int Width = 1280;
@@ -20,8 +21,8 @@ public sealed class EffectDrawingTests
     public void ParticlesAndTrailsAreDrawnBlendedOverTheScene()
     {
         Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
-        using var log = new LogCapture();
         var runtime = new Runtime();
+        using var log = new LogCapture(runtime);
         var camera = EffectObjects.Show<Camera>(runtime, c => c.Background = Background);
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         Dot(runtime, new Vector3(-3f, 1.5f, 0f), new Color(255, 0, 0), EffectBlend.Alpha);

@@ -47,6 +47,7 @@ public class PainterTests
     [InlineData("turned square", 800f)] // side 20·√2
     [InlineData("line", 40f * 6f + MathF.PI * 9f)] // 40 long, 6 thick, round ends
     [InlineData("rounded rect", 40f * 30f - (4f - MathF.PI) * 64f)] // corners of radius 8
+    [InlineData("rounded band", 44f * 34f - (4f - MathF.PI) * 196f - (36f * 26f - (4f - MathF.PI) * 100f))] // 4 thick, round its corners too
     [InlineData("ring", MathF.PI * (400f - 144f))]
     [InlineData("ellipse", MathF.PI * 20f * 9f)]
     public void ShapesCoverTheirExactArea(string shape, float area)
@@ -59,6 +60,7 @@ public class PainterTests
             case "turned square": p.FillPolygon([c + new Vector2(0, -20), c + new Vector2(20, 0), c + new Vector2(0, 20), c + new Vector2(-20, 0)], Red); break;
             case "line": p.Line(new Vector2(12.3f, 20.5f), new Vector2(52.3f, 20.5f), 6f, Red); break;
             case "rounded rect": p.FillRoundedRect(12.5f, 16.25f, 40f, 30f, 8f, Red); break;
+            case "rounded band": p.StrokeRoundedRect(12.5f, 16.25f, 40f, 30f, 12f, 4f, Red); break;
             case "ring": p.FillRing(c, 20f, 12f, Red); break;
             case "ellipse": p.FillEllipse(c, new Vector2(20f, 9f), Red, 0.6f); break;
         }

@@ -7,7 +7,8 @@ namespace Kickabout.Tests.Support.Devices;
 
 /// <summary>
 /// Scripted play for a test device: it holds the stick (finger 0) toward a point behind the ball, then runs
-/// through the ball toward the goal its side attacks; or, when told to idle, it stands clear in a corner.
+/// through the ball toward the goal its side attacks; or, when told to idle, it stands clear in a corner. Its heading
+/// can drive a gamepad's stick instead.
 /// </summary>
 public sealed class Autopilot
 {
@@ -18,25 +19,12 @@ public sealed class Autopilot
 
     public void Steer(InputFeed feed, Vector3? ball)
     {
-        var me = Ctrl_Player.Mio;
-        if (me is null || me.iEquipoPos is not (1 or 2))
+        if (ScreenHeading(ball) is not { } screen)
         {
             feed.FingerUp(0);
             return;
         }
 
-        var at = me.Transform.Position;
-        var target = Attacking && ball is { } b ? Approach(at, b, me.iEquipoPos) : Corner(me.iEquipoPos);
-        var heading = new Vector2(target.X - at.X, target.Z - at.Z);
-        if (heading.Length() < 0.5f)
-        {
-            feed.FingerUp(0);
-            return;
-        }
-
-        heading = Vector2.Normalize(heading);
-        // Side 1's camera looks along +Z with +X to the right; side 2's looks the other way. Screen y grows downward.
-        var screen = me.iEquipoPos == 1 ? new Vector2(heading.X, -heading.Y) : new Vector2(-heading.X, heading.Y);
         if (!feed.Fingers.ContainsKey(0))
         {
             feed.FingerDown(0, StickBase);
@@ -44,6 +32,20 @@ public sealed class Autopilot
         }
 
         feed.FingerDown(0, StickBase + screen * StickReach);
+    }
+
+    /// <summary>Which way to push the stick on the screen (y grows downward), or none when this device's footballer is where it wants to be.</summary>
+    public Vector2? ScreenHeading(Vector3? ball)
+    {
+        var me = Ctrl_Player.Mio;
+        if (me is null || me.iEquipoPos is not (1 or 2)) return null;
+        var at = me.Transform.Position;
+        var target = Attacking && ball is { } b ? Approach(at, b, me.iEquipoPos) : Corner(me.iEquipoPos);
+        var heading = new Vector2(target.X - at.X, target.Z - at.Z);
+        if (heading.Length() < 0.5f) return null;
+        heading = Vector2.Normalize(heading);
+        // Side 1's camera looks along +Z with +X to the right; side 2's looks the other way.
+        return me.iEquipoPos == 1 ? new Vector2(heading.X, -heading.Y) : new Vector2(-heading.X, heading.Y);
     }
 
     private static Vector3 Approach(Vector3 at, Vector3 ball, int side)

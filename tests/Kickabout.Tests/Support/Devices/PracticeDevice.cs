@@ -1,7 +1,6 @@
 using System.Numerics;
-using System.Text.Json;
+using Kickabout.Engine;
 using Kickabout.Engine.Input;
-using Kickabout.Engine.Logging;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Practice;
 using Kickabout.Game.Session;
@@ -11,78 +10,62 @@ using Kickabout.Net.Session;
 namespace Kickabout.Tests.Support.Devices;
 
 /// <summary>
-/// One headless game on the practice pitch, on a device of its own, run inside an <see cref="IsolatedContext"/> and
-/// driven through <see cref="PracticeDeviceProxy"/>: it goes to the menu, takes the nickname and opens the practice
-/// pitch in the given session mode on the given session service.
+/// One headless game on the practice pitch, on a runtime of its own beside the other devices of the test: it goes to
+/// the menu, takes the nickname and opens the practice pitch in the given session mode on the given session service.
 /// </summary>
-public sealed class PracticeDevice : IDisposable
+public sealed class PracticeDevice : IFrameStepped, IDisposable
 {
     private readonly GameFixture game;
     private readonly InputFeed feed = new() { ScreenSize = new Vector2(1280, 720) };
-    private readonly List<string> lines = [];
+    private readonly LogCapture log;
 
-    public PracticeDevice(string server, string nickname, string mode)
+    public PracticeDevice(string server, string nickname, GameMode mode)
     {
-        Log.LineWritten += lines.Add;
         game = new GameFixture(settings: GameFixture.Settings with { ServerAddress = server });
+        log = new LogCapture(game.Runtime);
         game.Load(SceneNames.Menu);
-        var gm = GameManager.Instance!;
-        gm.sNombre = nickname;
-        gm.currentGameMode = Enum.Parse<GameMode>(mode);
+        using (Runtime.Enter())
+        {
+            var gm = GameManager.Instance!;
+            gm.sNombre = nickname;
+            gm.currentGameMode = mode;
+        }
+
         game.Load(SceneNames.Practice);
     }
 
-    public void Frame() => game.Runtime.RunFrame(Frames.Dt, feed);
+    public Runtime Runtime => game.Runtime;
+
+    public bool IsHost => Read(() => PracticeSession.Instance?._runner?.IsServer ?? false);
+
+    /// <summary>The footballers of this device's session, in spawn order.</summary>
+    public IReadOnlyList<Ctrl_PlayerPx> Players =>
+        Read(() => PracticeSession.Instance?._runner?.Objects.Select(o => o.GetComponent<Ctrl_PlayerPx>()).OfType<Ctrl_PlayerPx>().ToArray() ?? []);
+
+    /// <summary>The name on this device's board.</summary>
+    public string BoardName => Read(() => PracticeController.Instance?.txtNombre?.Text ?? "");
+
+    public void Frame() => Runtime.RunFrame(Frames.Dt, feed);
 
     /// <summary>The left mouse button held at a point (top-left origin), or let go with none.</summary>
-    public void Mouse(float x, float y, bool down)
+    public void Mouse(Vector2? at)
     {
-        if (down) feed.FingerDown(0, new Vector2(x, y));
+        if (at is { } point) feed.FingerDown(0, point);
         else feed.FingerUp(0);
     }
 
-    public string LogText() => string.Join('\n', lines);
-
-    public string Report()
-    {
-        var runner = PracticeSession.Instance?._runner;
-        var players = runner?.Objects.Select(o => o.GetComponent<Ctrl_PlayerPx>()).OfType<Ctrl_PlayerPx>()
-            .Select(p => new PracticeFootballerReport(p.miJugador, p.nickname, p.GetComponent<Ctrl_FlechaTirar>()!.imgFlecha.ActiveInHierarchy))
-            .ToArray() ?? [];
-        return JsonSerializer.Serialize(new PracticeReport(runner?.IsServer ?? false, players, PracticeController.Instance?.txtNombre?.Text ?? ""));
-    }
+    public string LogText() => string.Join('\n', log.Lines);
 
     public void Dispose()
     {
-        PracticeSession.Instance?.Desconectar();
-        game.Runtime.RunFrame(Frames.Dt, feed);
+        using (Runtime.Enter()) PracticeSession.Instance?.Desconectar();
+        Runtime.RunFrame(Frames.Dt, feed);
+        log.Dispose();
         game.Dispose();
     }
-}
 
-/// <summary>What a device shows of the practice pitch: its footballers and the name on its board.</summary>
-public sealed record PracticeReport(bool IsHost, IReadOnlyList<PracticeFootballerReport> Players, string BoardName);
-
-public sealed record PracticeFootballerReport(bool Mine, string Nickname, bool ArrowShown);
-
-/// <summary>A <see cref="PracticeDevice"/> in a load context of its own, called across the context's border with plain values.</summary>
-public sealed class PracticeDeviceProxy : IFrameStepped, IDisposable
-{
-    private readonly dynamic device;
-
-    public PracticeDeviceProxy(string name, string server, string nickname, string mode)
+    private T Read<T>(Func<T> read)
     {
-        var assembly = new IsolatedContext(name).LoadFromAssemblyPath(typeof(PracticeDevice).Assembly.Location);
-        device = Activator.CreateInstance(assembly.GetType(typeof(PracticeDevice).FullName!, throwOnError: true)!, server, nickname, mode)!;
+        using (Runtime.Enter()) return read();
     }
-
-    public void Frame() => device.Frame();
-
-    public void Mouse(float x, float y, bool down = true) => device.Mouse(x, y, down);
-
-    public PracticeReport Report() => JsonSerializer.Deserialize<PracticeReport>((string)device.Report())!;
-
-    public string LogText() => (string)device.LogText();
-
-    public void Dispose() => device.Dispose();
 }

@@ -47,6 +47,7 @@ public static partial class MatchHud
     private static void BuildDashButton(GameObject controls, Ctrl_Game game)
     {
         var dash = ClickButton(controls, "Dash", BottomRight, new Vector2(-40, -36), new Vector2(172), Theme.Accent, game.ClickTurbo, 86);
+        dash.Id = "dash_btn";
         dash.AddComponent<UiGroup>();
         var ring = dash.GetComponent<UiImage>()!;
         ring.Texture = HudArt.Ring;
@@ -63,6 +64,7 @@ public static partial class MatchHud
         var slot = Image(controls, "ItemSlot", BottomRight, new Vector2(-238, -44), new Vector2(136), game.lColoresOutlineItem[0], 68, HudArt.Ring);
         Image(slot.GameObject, "Back", Center, Vector2.Zero, new Vector2(112), Theme.Night.WithAlpha(0.3f), 56);
         var item = ClickButton(slot.GameObject, "Item", Center, Vector2.Zero, new Vector2(112), Color.White, game.ClickItem, 56);
+        item.Id = "item_btn";
         item.AddComponent<UiGroup>();
         Pop(item.GameObject, 0.3f);
         var tag = Image(slot.GameObject, "Tag", Bottom, new Vector2(0, 14), new Vector2(92, 30), Theme.Night.WithAlpha(0.85f), 15);

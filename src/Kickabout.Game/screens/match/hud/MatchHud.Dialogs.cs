@@ -18,8 +18,10 @@ public static partial class MatchHud
     private static GameObject BuildExitDialog(GameObject canvas, Ctrl_Game game)
     {
         var card = Dialog(canvas, "ExitDialog", HudArt.Disc("exit", Theme.Secondary), HudArt.Home, "match_exit_title", "match_exit_question");
-        DialogButton(card, "Yes", new Vector2(-140, -30), Theme.Danger, "match_exit_yes", game.SalirQueriendo);
-        DialogButton(card, "No", new Vector2(140, -30), Theme.Play, "match_exit_no", game.ClickSalirNo);
+        DialogButton(card, "Yes", new Vector2(-140, -30), Theme.Danger, "match_exit_yes", game.SalirQueriendo).Id = "exit_btn";
+        var no = DialogButton(card, "No", new Vector2(140, -30), Theme.Play, "match_exit_no", game.ClickSalirNo);
+        // Back, like "no", keeps playing; the ring starts on it too.
+        UiFocusScope.On(card.Transform.Parent!.GameObject, game.ClickSalirNo, no);
         return Hidden(card);
     }
 
@@ -27,6 +29,7 @@ public static partial class MatchHud
     {
         var card = Dialog(canvas, "RivalLeftDialog", HudArt.Disc("rival_left", Theme.Accent), EffectTextures.Star, "match_rival_left_title", "match_rival_left_body");
         DialogButton(card, "Ok", new Vector2(0, -30), Theme.Play, "match_rival_left_ok", game.ClickOkRivalSalido);
+        UiFocusScope.On(card.Transform.Parent!.GameObject);
         return Hidden(card);
     }
 
@@ -62,9 +65,10 @@ public static partial class MatchHud
         return card.GameObject;
     }
 
-    private static void DialogButton(GameObject card, string name, Vector2 position, Color color, string textCode, Action onClick)
+    private static UiButton DialogButton(GameObject card, string name, Vector2 position, Color color, string textCode, Action onClick)
     {
         var button = ClickButton(card, name, Bottom, position, DialogButtonSize, color, onClick, 28);
         Label(button.GameObject, textCode, 30);
+        return button;
     }
 }

@@ -127,21 +127,26 @@ public static partial class MatchHud
         return counter;
     }
 
+    // The ring starts on the rematch; back does nothing here, as the way home is a choice of its own.
     private static void BuildEndButtons(GameObject screen, Ctrl_FinPartido fin)
     {
-        EndButton(screen, "Home", new Vector2(-330, -28), new Vector2(230, 88), Theme.Secondary, "end_home", HudArt.Home, fin.ClickHome);
-        EndButton(screen, "Rematch", new Vector2(0, -22), new Vector2(300, 100), Theme.Play, "end_rematch", null, fin.ClickReplay);
-        fin.botDoblar = EndButton(screen, "Double", new Vector2(350, -28), new Vector2(290, 88), Theme.Accent, "end_double_coins", CoinArt.Icon, fin.ClickDuplicar);
+        EndButton(screen, "Home", new Vector2(-330, -28), new Vector2(230, 88), Theme.Secondary, "end_home", HudArt.Home, fin.ClickHome).Id = "home_btn";
+        var rematch = EndButton(screen, "Rematch", new Vector2(0, -22), new Vector2(300, 100), Theme.Play, "end_rematch", null, fin.ClickReplay);
+        rematch.Id = "replay_btn";
+        var doble = EndButton(screen, "Double", new Vector2(350, -28), new Vector2(290, 88), Theme.Accent, "end_double_coins", CoinArt.Icon, fin.ClickDuplicar);
+        doble.Id = "rewarded_btn";
+        fin.botDoblar = doble.GameObject;
+        UiFocusScope.On(screen, first: rematch);
     }
 
     // A bottom button whose label leaves room for an icon on its left.
-    private static GameObject EndButton(GameObject screen, string name, Vector2 position, Vector2 size, Color color, string textCode, Texture2D? icon, Action onClick)
+    private static UiButton EndButton(GameObject screen, string name, Vector2 position, Vector2 size, Color color, string textCode, Texture2D? icon, Action onClick)
     {
-        var button = ClickButton(screen, name, Bottom, position, size, color, onClick, size.Y / 2).GameObject;
-        var label = Label(button, textCode, 32);
+        var button = ClickButton(screen, name, Bottom, position, size, color, onClick, size.Y / 2);
+        var label = Label(button.GameObject, textCode, 32);
         label.Wrap = true;
         if (icon is null) return button;
-        Image(button, "Icon", Left, new Vector2(18, -2), new Vector2(54), Color.White, texture: icon).PreserveAspect = true;
+        Image(button.GameObject, "Icon", Left, new Vector2(18, -2), new Vector2(54), Color.White, texture: icon).PreserveAspect = true;
         var rect = label.GetComponent<UiRect>()!;
         (rect.Position, rect.Size) = (new Vector2(30, 0), new Vector2(-84, -12));
         return button;

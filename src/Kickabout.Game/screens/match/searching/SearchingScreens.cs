@@ -26,8 +26,8 @@ public static partial class SearchingScreens
     {
         var canvas = Canvas("SearchingCanvas", SortOrder);
         canvas.SetActive(false);
-        game.cBuscando = Screen(canvas, "Searching", "search_searching");
-        var amigos = Screen(canvas, "SearchingFriend", "search_waiting_friend");
+        game.cBuscando = Screen(canvas, "Searching", "search_searching", game);
+        var amigos = Screen(canvas, "SearchingFriend", "search_waiting_friend", game);
         BuildRoomCode(amigos);
         game.cBuscandoAmigos = amigos;
         game.goShare = amigos.goShare = BuildShare(amigos);
@@ -36,7 +36,7 @@ public static partial class SearchingScreens
         return canvas;
     }
 
-    private static Ctrl_Buscando Screen(GameObject canvas, string name, string searchingCode)
+    private static Ctrl_Buscando Screen(GameObject canvas, string name, string searchingCode, Ctrl_Game game)
     {
         var o = Fill(canvas, name);
         o.SetActive(false);
@@ -57,8 +57,11 @@ public static partial class SearchingScreens
         Versus(o);
 
         var cancel = ClickButton(o, "Cancel", Bottom, new Vector2(0, -34), CancelSize, Theme.Danger, screen.ClickCancelar, 26);
+        cancel.Id = "exit_btn";
         Label(cancel.GameObject, "search_cancel", 30);
         screen.goSalir = cancel.GameObject;
+        // Back is the match screen's: it cancels the search until the kick-off begins.
+        UiFocusScope.On(o, game.Atras, cancel);
 
         var anim = o.AddComponent<Animator>();
         screen.anim = anim;
