@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
@@ -34,6 +35,8 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
+    private long jitterSteps;
+    private long jitterTicks;
 
     internal PhysicsWorld(Lifecycle lifecycle)
     {
@@ -51,6 +54,9 @@ public sealed class PhysicsWorld : ITickSystem
     public bool AutoSimulate { get; set; } = true;
 
     internal IReadOnlyList<Collider> Colliders => colliders;
+
+    /// <summary>Jitter2's own steps taken so far and the stopwatch ticks they took, for the benchmarks.</summary>
+    internal (long Steps, long Ticks) JitterSteps => (jitterSteps, jitterTicks);
 
     /// <summary>Bodies in the Jitter2 world, less the one it keeps for itself.</summary>
     internal int SimulatedBodyCount => world.RigidBodies.Count - 1;
@@ -78,7 +84,10 @@ public sealed class PhysicsWorld : ITickSystem
         for (var i = 0; i < substeps; i++)
         {
             TunnelGuard.Remember(objectList);
+            var started = Stopwatch.GetTimestamp();
             world.Step(substepDt, multiThread: false);
+            jitterTicks += Stopwatch.GetTimestamp() - started;
+            jitterSteps++;
             TunnelGuard.Apply(objectList, colliders);
             ContactScan.Collect(objectList, collisions);
         }
