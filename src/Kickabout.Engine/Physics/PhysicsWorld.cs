@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly List<Collider> colliders = new();
     private readonly PairTracker collisions = new();
     private readonly PairTracker triggers = new();
+    private readonly List<int> triggerIndices = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
@@ -94,7 +95,7 @@ public sealed class PhysicsWorld : ITickSystem
 
         foreach (var entry in objectList) entry.FinishStep();
         PlaceColliders();
-        TriggerScan.Collect(colliders, triggers);
+        TriggerScan.Collect(colliders, triggers, triggerIndices);
         collisions.EndStep(events, PhysicsEventKind.CollisionEnter, PhysicsEventKind.CollisionExit);
         triggers.EndStep(events, PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
         Dispatch();
