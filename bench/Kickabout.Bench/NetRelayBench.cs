@@ -17,7 +17,8 @@ namespace Kickabout.Bench;
 /// snapshot-sized datagram and a client an input-sized one each tick (sessions spread over the tick, as real ones
 /// are), and the relay's processor time (Linux) gives its share of the core. The added delay is the trip from one
 /// member's send to the other's receipt through the relay. The members run in LiteNetLib's manual mode on other
-/// processors.
+/// processors. A second reference, the bare relay with the datagram guard that the service and the games put under
+/// LiteNetLib (a CRC-32C on every datagram), tells the guard's share of the difference from the service's own.
 /// </summary>
 public static class NetRelayBench
 {
@@ -38,24 +39,35 @@ public static class NetRelayBench
 
         foreach (var (sessions, ticksApart) in new[] { (100, 1), (300, 1), (600, 1), (600, 2) })
         {
-            var bare = Measure(sessions, bare: true, ticksApart);
-            var service = Measure(sessions, bare: false, ticksApart);
+            var bare = Measure(sessions, RelayKind.Bare, ticksApart);
+            var guarded = Measure(sessions, RelayKind.Guarded, ticksApart);
+            var service = Measure(sessions, RelayKind.Service, ticksApart);
             // The leaner path: each member sends every other tick, two ticks' worth in one datagram.
             var label = ticksApart == 1 ? $"{sessions} sessions" : $"{sessions} sessions, a datagram every {ticksApart} ticks";
             Figures.Compare(output, $"{label}: relay's share of its core", service.Share, bare.Share, "%");
             Figures.Compare(output, $"{label}: sessions one core relays", service.PerCore, bare.PerCore, "sessions");
+            Figures.Compare(output, $"{label}: beside the bare relay with the guard", service.PerCore, guarded.PerCore, "sessions");
             Figures.Compare(output, $"{label}: added delay (median)", service.Median, bare.Median, "ms");
             Figures.Compare(output, $"{label}: added delay (p99)", service.P99, bare.P99, "ms");
             Figures.Compare(output, $"{label}: delivered", service.Delivered, bare.Delivered, "%");
         }
     }
 
+    private enum RelayKind
+    {
+        Bare,
+        Guarded,
+        Service,
+    }
+
     private sealed record Result(double Share, double PerCore, double Median, double P99, double Delivered);
 
-    private static Result Measure(int sessionCount, bool bare, int ticksApart)
+    private static Result Measure(int sessionCount, RelayKind kind, int ticksApart)
     {
         var before = ThreadCpu.Threads();
-        using IRelay relay = bare ? new BareRelay() : new ServiceRelay();
+        using IRelay relay = kind == RelayKind.Service ? new ServiceRelay() : new BareRelay(guarded: kind == RelayKind.Guarded);
+        var bare = kind != RelayKind.Service;
+        var guard = kind != RelayKind.Bare;
         var relayThreads = ThreadCpu.Threads().Except(before).ToArray();
         ThreadCpu.Pin(relayThreads, Environment.ProcessorCount - 1);
 
@@ -63,9 +75,9 @@ public static class NetRelayBench
         var drivers = Enumerable.Range(0, MemberThreads).Select(_ => new List<RelayMember>()).ToArray();
         for (var s = 0; s < sessionCount; s++)
         {
-            var host = new RelayMember(relay.Port, JoinMode.Host, s, bare);
+            var host = new RelayMember(relay.Port, JoinMode.Host, s, bare, guard);
             Until(() => { host.Poll(); return host.Connected; });
-            var client = new RelayMember(relay.Port, JoinMode.Client, s, bare);
+            var client = new RelayMember(relay.Port, JoinMode.Client, s, bare, guard);
             Until(() => { host.Poll(); client.Poll(); return client.Connected; });
             // A tick's sessions are spread over it, as the ticks of real devices are.
             host.Phase = client.Phase = (double)s / sessionCount;
@@ -148,9 +160,9 @@ public static class NetRelayBench
         private readonly LiteNetManager manager;
         private readonly Dictionary<int, LiteNetPeer> waiting = new();
 
-        public BareRelay()
+        public BareRelay(bool guarded)
         {
-            manager = new LiteNetManager(this) { UnsyncedEvents = true, AutoRecycle = true, IPv6Enabled = false, UpdateTime = 1 };
+            manager = new LiteNetManager(this, guarded ? new DatagramGuard() : null) { UnsyncedEvents = true, AutoRecycle = true, IPv6Enabled = false, UpdateTime = 1 };
             if (!manager.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0)) throw new InvalidOperationException("No loopback port for the bare relay.");
         }
 
@@ -218,10 +230,10 @@ public static class NetRelayBench
         private readonly byte[] datagram;
         private readonly Stopwatch sinceUpdate = Stopwatch.StartNew();
 
-        public RelayMember(int port, JoinMode mode, int session, bool bare)
+        public RelayMember(int port, JoinMode mode, int session, bool bare, bool guard)
         {
             var host = mode == JoinMode.Host;
-            manager = bare ? new LiteNetManager(this) : new LiteNetManager(this, new DatagramGuard());
+            manager = new LiteNetManager(this, guard ? new DatagramGuard() : null);
             manager.AutoRecycle = true;
             manager.IPv6Enabled = false;
             manager.UnsyncedEvents = true;

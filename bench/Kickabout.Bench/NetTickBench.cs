@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Kickabout.Engine.App;
 using Kickabout.Engine.Logging;
 
@@ -43,13 +44,21 @@ public static class NetTickBench
         var physics = marks.Physics;
         Figures.Compare(output, "host tick in play (median)", Figures.Median(marks.Ticks), Figures.Median(physics), "us");
         Figures.Compare(output, "host tick in play (p99)", Figures.Percentile(marks.Ticks, 99), Figures.Percentile(physics, 99), "us");
+        if (marks.Cpu.Count > 0)
+        {
+            Figures.Compare(output, "host tick in play, its thread's processor time (median)", Figures.Median(marks.Cpu), Figures.Median(physics), "us");
+        }
+
         Figures.Print(output, "Jitter2 steps a tick (mean)", marks.Steps.Average(), "");
+        Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
     }
 
     /// <summary>Times the tick systems between its two marks, while <see cref="Counting"/>.</summary>
     private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world)
     {
         private long started;
+        private double cpuStarted;
+        private long allocatedBefore;
         private (long Steps, long Ticks) jitterBefore;
 
         /// <summary>Whether the ball is in play for the frame to come.</summary>
@@ -59,23 +68,34 @@ public static class NetTickBench
 
         public List<double> Physics { get; } = new();
 
+        /// <summary>The thread's processor time of each tick (Linux only), which a busy machine's other work does not add to.</summary>
+        public List<double> Cpu { get; } = new();
+
         public List<double> Steps { get; } = new();
+
+        public List<double> Allocated { get; } = new();
 
         public ITickSystem Start => new Mark(() =>
         {
             jitterBefore = world.JitterSteps;
+            cpuStarted = ThreadCpuMicroseconds();
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             started = Stopwatch.GetTimestamp();
         });
 
         public ITickSystem End => new Mark(() =>
         {
             var elapsed = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+            var cpu = ThreadCpuMicroseconds() - cpuStarted;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             var (steps, ticks) = world.JitterSteps;
             // A frame with no tick of the session steps no physics.
             if (!Counting || steps == jitterBefore.Steps) return;
             Ticks.Add(elapsed);
             Physics.Add(Stopwatch.GetElapsedTime(0, ticks - jitterBefore.Ticks).TotalMicroseconds);
             Steps.Add(steps - jitterBefore.Steps);
+            if (cpu >= 0) Cpu.Add(cpu);
+            Allocated.Add(allocated);
         });
 
         public void Clear()
@@ -83,7 +103,27 @@ public static class NetTickBench
             Ticks.Clear();
             Physics.Clear();
             Steps.Clear();
+            Cpu.Clear();
+            Allocated.Clear();
         }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>This thread's processor time; NaN where it cannot be read.</summary>
+    private static double ThreadCpuMicroseconds()
+    {
+        const int threadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(threadCpuClock, out var t) != 0) return double.NaN;
+        return t.Seconds * 1e6 + t.Nanoseconds / 1e3;
     }
 
     private sealed class Mark(Action action) : ITickSystem
