@@ -36,6 +36,9 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
+
+    // Counts the components added and removed, which can change which object a collider travels with.
+    private int worldVersion;
     private long jitterSteps;
     private long jitterTicks;
 
@@ -138,6 +141,7 @@ public sealed class PhysicsWorld : ITickSystem
         }
 
         entry.Add(component);
+        worldVersion++;
         if (component is Collider collider)
         {
             colliders.Add(collider);
@@ -149,6 +153,7 @@ public sealed class PhysicsWorld : ITickSystem
     {
         if (!objects.TryGetValue(component.GameObject, out var entry)) return;
         entry.Remove(component);
+        worldVersion++;
         if (component is Collider collider) colliders.Remove(collider);
         if (!entry.IsEmpty) return;
 
@@ -165,8 +170,19 @@ public sealed class PhysicsWorld : ITickSystem
     {
         foreach (var collider in colliders)
         {
+            // A collider on no moving object keeps its place while neither its transforms, its shape nor the world's bodies change.
+            if (collider.Mover is null && collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
+                collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)
+            {
+                continue;
+            }
+
             collider.Placed = collider.Place();
             collider.Mover = MoverOf(collider);
+            collider.PlacedFrom.Take(collider.Transform);
+            collider.PlacedScale = collider.Transform.LossyScale;
+            collider.PlacedCenter = collider.Center;
+            collider.PlacedWorldVersion = worldVersion;
         }
     }
 

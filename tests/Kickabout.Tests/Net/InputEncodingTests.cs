@@ -47,9 +47,11 @@ public sealed class InputEncodingTests
 
     public static TheoryData<NetworkInputData, NetworkInputData> Records => new()
     {
+        // Three fifths of the reach, as a pad tilted that far gives it, arrives whole.
+        { new NetworkInputData { dirAngulo = 45, fuerza = 30 }, new NetworkInputData { dirAngulo = 45, fuerza = 30 } },
         { new NetworkInputData { dirAngulo = 123.4f, fuerza = 50, activar_muro = 1 }, new NetworkInputData { dirAngulo = 123.398f, fuerza = 50, activar_muro = 1 } },
         // A heading below zero or beyond a turn is the same heading; a slight push keeps the footballer moving.
-        { new NetworkInputData { dirAngulo = -90, fuerza = 0.01f, turbo = 1 }, new NetworkInputData { dirAngulo = 270, fuerza = 50f / 63, turbo = 1 } },
+        { new NetworkInputData { dirAngulo = -90, fuerza = 0.01f, turbo = 1 }, new NetworkInputData { dirAngulo = 270, fuerza = 0.5f, turbo = 1 } },
         { new NetworkInputData { dirAngulo = 725, fuerza = 80, disparo = 1, activar_fuerza = 1, activar_velocidad = 1 }, new NetworkInputData { dirAngulo = 4.92f, fuerza = 50, disparo = 1, activar_fuerza = 1, activar_velocidad = 1 } },
         // Values the stick cannot give travel as no push and the north heading.
         { new NetworkInputData { dirAngulo = float.NaN, fuerza = float.PositiveInfinity }, new NetworkInputData() },
