@@ -46,8 +46,7 @@ internal sealed class HostRole : Role, ILinkEvents
         }
 
         Runner.RunHostTick();
-        var state = WorldState.Capture(Runner.Tick, Runner.Objects);
-        history.Add(state);
+        var state = history.Capture(Runner.Tick, Runner.Objects);
         foreach (var client in clients.Values)
         {
             Flush(client);
