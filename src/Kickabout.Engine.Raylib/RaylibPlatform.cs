@@ -24,6 +24,9 @@ public sealed class RaylibPlatform : IPlatform
     private readonly AudioOutput? audio;
     private readonly MultisampleTarget? multisampled;
     private readonly AntiAliasingChoice antiAliasing = new();
+
+    // The window starts windowed; the runtime's choice is applied from the first frame drawn.
+    private bool fullScreen;
     private string? screenshotPath;
     private long frame;
     private bool disposed;
@@ -70,6 +73,12 @@ public sealed class RaylibPlatform : IPlatform
     {
         frame++;
         var (width, height) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (runtime.Render.FullScreen != fullScreen)
+        {
+            fullScreen = runtime.Render.FullScreen;
+            Rl.ToggleBorderlessWindowed();
+        }
+
         var setting = runtime.Render.AntiAliasing;
         if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime());
         var samples = antiAliasing.SamplesFor(setting);

@@ -11,6 +11,7 @@ internal sealed class UiTextPainter(UiFont font)
 
     public void Draw(UiText text, UiBox box, UiLook look, float canvasScale, float alpha)
     {
+        text.SpanBoxes.Clear();
         if (text.Text.Length == 0) return;
         var layout = LayoutFor(text, box);
         var top = box.Center.Y - layout.Lines.Count * layout.Size / 2;
@@ -19,10 +20,10 @@ internal sealed class UiTextPainter(UiFont font)
             var thickness = layout.Size * TextOutline.Share * canvasScale * look.Scale;
             var outlineTint = outline.ToRaylib(alpha, look.Brightness);
             foreach (var direction in TextOutline.Directions)
-                DrawLines(text, layout, box, top, look, canvasScale, direction * thickness, outlineTint);
+                DrawLines(text, layout, box, top, look, canvasScale, direction * thickness, outlineTint, null);
         }
 
-        DrawLines(text, layout, box, top, look, canvasScale, Vector2.Zero, text.Color.ToRaylib(alpha, look.Brightness));
+        DrawLines(text, layout, box, top, look, canvasScale, Vector2.Zero, text.Color.ToRaylib(alpha, look.Brightness), alpha);
     }
 
     /// <summary>The size of a text in canvas units: its widest line and its lines' height.</summary>
@@ -48,7 +49,8 @@ internal sealed class UiTextPainter(UiFont font)
     }
 
     private void DrawLines(
-        UiText text, TextLayout layout, UiBox box, float top, UiLook look, float canvasScale, Vector2 pixelOffset, Raylib_cs.Color tint)
+        UiText text, TextLayout layout, UiBox box, float top, UiLook look, float canvasScale, Vector2 pixelOffset, Raylib_cs.Color tint,
+        float? spansAlpha)
     {
         var pixelSize = layout.Size * canvasScale * look.Scale;
         for (var i = 0; i < layout.Lines.Count; i++)
@@ -61,8 +63,48 @@ internal sealed class UiTextPainter(UiFont font)
                 _ => box.Center.X - line.Width / 2,
             };
             var pen = look.Apply(new Vector2(x, top + i * layout.Size) * canvasScale) + pixelOffset;
-            font.DrawRun(text.Text.AsSpan(line.Start, line.Length), pen, pixelSize, tint);
+            if (spansAlpha is not { } alpha || text.Spans.Count == 0)
+            {
+                font.DrawRun(text.Text.AsSpan(line.Start, line.Length), pen, pixelSize, tint);
+                continue;
+            }
+
+            // Stretch by stretch, each in its span's colour, noting where the spans went.
+            var at = new Vector2(x, top + i * layout.Size);
+            for (var from = line.Start; from < line.Start + line.Length;)
+            {
+                var (span, to) = Segment(text.Spans, from, line.Start + line.Length);
+                var run = text.Text.AsSpan(from, to - from);
+                var colour = span < 0 ? tint : text.Spans[span].Color.ToRaylib(alpha, look.Brightness);
+                font.DrawRun(run, pen, pixelSize, colour);
+                var width = Width(run) * layout.Size;
+                if (span >= 0) text.SpanBoxes.Add((span, new UiBox(at, new Vector2(width, layout.Size), 1)));
+                pen.X += width * canvasScale * look.Scale;
+                at.X += width;
+                from = to;
+            }
         }
+    }
+
+    /// <summary>The span the character at <paramref name="from"/> belongs to (-1 for none) and where that stretch ends.</summary>
+    private static (int Span, int End) Segment(List<UiTextSpan> spans, int from, int lineEnd)
+    {
+        var end = lineEnd;
+        for (var s = 0; s < spans.Count; s++)
+        {
+            var (start, stop) = (spans[s].Start, spans[s].Start + spans[s].Length);
+            if (from >= start && from < stop) return (s, Math.Min(stop, lineEnd));
+            if (start > from) end = Math.Min(end, start);
+        }
+
+        return (-1, end);
+    }
+
+    private float Width(ReadOnlySpan<char> run)
+    {
+        var width = 0f;
+        foreach (var rune in run.EnumerateRunes()) width += font.Advance(rune);
+        return width;
     }
 
     private sealed class CachedLayout
