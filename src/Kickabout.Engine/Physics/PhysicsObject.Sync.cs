@@ -11,6 +11,10 @@ internal sealed partial class PhysicsObject
     /// <summary>Brings the Jitter2 body in line with the components and the transform; safe to repeat.</summary>
     public void Sync()
     {
+        // A static object stays as it was synced while its transforms and every collider setting stand.
+        var revision = Collider.Revision;
+        if (Body is not null && !IsMoving && syncedRevision == revision && syncedFrom.Unchanged(GameObject.Transform)) return;
+        syncedRevision = IsMoving ? -1 : revision;
         if (Rigidbody is null && Material() is null)
         {
             RemoveBody();

@@ -168,12 +168,15 @@ public sealed class PhysicsWorld : ITickSystem
     /// <summary>Places every collider where its transform is now, for queries and trigger tests.</summary>
     internal void PlaceColliders()
     {
+        var revision = Collider.Revision;
         foreach (var collider in colliders)
         {
             // A collider on no moving object keeps its place while neither its transforms, its shape nor the world's bodies change.
             if (collider.Mover is null && collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
-                collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)
+                (collider.PlacedRevision == revision ||
+                 (collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)))
             {
+                collider.PlacedRevision = revision;
                 continue;
             }
 
@@ -183,6 +186,7 @@ public sealed class PhysicsWorld : ITickSystem
             collider.PlacedScale = collider.Transform.LossyScale;
             collider.PlacedCenter = collider.Center;
             collider.PlacedWorldVersion = worldVersion;
+            collider.PlacedRevision = revision;
         }
     }
 

@@ -10,7 +10,9 @@ public class StaticColliderTests
     [InlineData("moved")]
     [InlineData("scaled")]
     [InlineData("scaled parent")]
-    public void TheWorldFollowsAStaticBoxThatIsMovedOrScaled(string change)
+    [InlineData("resized")]
+    [InlineData("recentred")]
+    public void TheWorldFollowsAStaticBoxThatIsMovedScaledOrReshaped(string change)
     {
         var runtime = NewRuntime();
         var block = Box("Block", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f));
@@ -23,6 +25,12 @@ public class StaticColliderTests
                 break;
             case "scaled":
                 block.Transform.LocalScale = new Vector3(12f, 1f, 1f);
+                break;
+            case "resized":
+                block.Size = new Vector3(24f, 2f, 2f);
+                break;
+            case "recentred":
+                block.Center = new Vector3(10f, 0f, 0f);
                 break;
             default:
                 var stand = new Kickabout.Engine.Core.GameObject("Stand");
