@@ -12,10 +12,14 @@ public class StaticColliderTests
     [InlineData("scaled parent")]
     [InlineData("resized")]
     [InlineData("recentred")]
+    [InlineData("moved parent")]
     public void TheWorldFollowsAStaticBoxThatIsMovedScaledOrReshaped(string change)
     {
         var runtime = NewRuntime();
         var block = Box("Block", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f));
+        var holder = new Kickabout.Engine.Core.GameObject("Holder");
+        block.Transform.SetParent(holder.Transform);
+        var ball = Ball(new Vector3(10f, 8f, 0f));
         runtime.Step();
 
         switch (change)
@@ -32,6 +36,9 @@ public class StaticColliderTests
             case "recentred":
                 block.Center = new Vector3(10f, 0f, 0f);
                 break;
+            case "moved parent":
+                holder.Transform.Position = new Vector3(10f, 0f, 0f);
+                break;
             default:
                 var stand = new Kickabout.Engine.Core.GameObject("Stand");
                 block.Transform.SetParent(stand.Transform);
@@ -39,7 +46,11 @@ public class StaticColliderTests
                 break;
         }
 
-        var ball = Ball(new Vector3(10f, 8f, 0f));
+        // Queries see the block where it is now, as the simulation does.
+        Assert.True(runtime.Physics.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, 10f, out var hit), "the ray missed the block");
+        Assert.Same(block, hit.Collider);
+        Assert.Equal(2f, hit.Point.Y, 2);
+
         runtime.StepSeconds(2);
 
         Assert.InRange(ball.Transform.Position.Y, 2f + BallRadius - 0.05f, 2f + BallRadius + 0.01f);
