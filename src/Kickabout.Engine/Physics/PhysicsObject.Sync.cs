@@ -14,7 +14,6 @@ internal sealed partial class PhysicsObject
         // A static object stays as it was synced while its transforms and every collider setting stand.
         var revision = Collider.Revision;
         if (Body is not null && !IsMoving && syncedRevision == revision && syncedFrom.Unchanged(GameObject.Transform)) return;
-        syncedRevision = IsMoving ? -1 : revision;
         if (Rigidbody is null && Material() is null)
         {
             RemoveBody();
@@ -27,7 +26,9 @@ internal sealed partial class PhysicsObject
         var transform = GameObject.Transform;
         var still = syncedFrom.Unchanged(transform);
         var scale = still ? syncedScale : transform.LossyScale;
-        RebuildShapesIfChanged(scale);
+        // A moving object's shapes stand while its scale and every collider setting do.
+        if (created || syncedRevision != revision || scale != syncedScale) RebuildShapesIfChanged(scale);
+        syncedRevision = revision;
         ApplySettings();
         if (created && Rigidbody is { } rigidbody && Body!.MotionType != MotionType.Static)
         {

@@ -23,7 +23,7 @@ internal sealed partial class PhysicsObject
     private Quaternion syncedRotation;
     private bool movingToTarget;
 
-    // The collider revision a static object was last synced at; -1 once its components change.
+    // The collider revision the object was last synced at; -1 once its components change.
     private int syncedRevision = -1;
 
     public PhysicsObject(World world, GameObject gameObject, int id)
