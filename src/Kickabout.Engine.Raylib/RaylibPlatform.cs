@@ -17,6 +17,7 @@ public sealed class RaylibPlatform : IPlatform
 
     private readonly InputReader input;
     private readonly TextureCache textures;
+    private readonly ShadowPictures shadows = new();
     private readonly UiFont font;
     private readonly UiTextPainter texts;
     private readonly SceneRenderer scene;
@@ -45,7 +46,7 @@ public sealed class RaylibPlatform : IPlatform
             font = new UiFont(options.UiFontTtf);
             texts = new UiTextPainter(font);
             scene = new SceneRenderer(textures, font);
-            ui = new UiRenderer(new UiImagePainter(textures), texts, new UiParticlePainter(textures));
+            ui = new UiRenderer(new UiImagePainter(textures, shadows), texts, new UiParticlePainter(textures));
             multisampled = MultisampleTarget.TryCreate();
             if (options.OpenAudio) audio = AudioOutput.TryOpen();
         }
@@ -87,6 +88,7 @@ public sealed class RaylibPlatform : IPlatform
 
         Rl.EndDrawing();
         textures.DropUnused(frame);
+        shadows.DropUnused(frame);
     }
 
     public void PumpAudio(AudioMixer mixer) => audio?.Pump(mixer);
@@ -103,6 +105,7 @@ public sealed class RaylibPlatform : IPlatform
         audio?.Dispose();
         multisampled?.Dispose();
         scene.Dispose();
+        shadows.Dispose();
         font.Dispose();
         textures.Dispose();
         Rl.CloseWindow();
