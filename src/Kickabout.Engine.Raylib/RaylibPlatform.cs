@@ -27,6 +27,8 @@ public sealed class RaylibPlatform : IPlatform
     private readonly AntiAliasingChoice antiAliasing = new();
     private string? screenshotPath;
     private long frame;
+    /// <summary>Whether the last frame drew a 3D view: only such frames tell auto anti-aliasing what samples cost.</summary>
+    private bool drewView;
     private bool disposed;
 
     public RaylibPlatform(RaylibPlatformOptions options)
@@ -72,12 +74,12 @@ public sealed class RaylibPlatform : IPlatform
         frame++;
         var (width, height) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
         var setting = runtime.Render.AntiAliasing;
-        if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime());
+        if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime(), drewView);
         var samples = antiAliasing.SamplesFor(setting);
         Rl.BeginDrawing();
         var sampled = samples > 1 && multisampled?.Begin(samples, width, height) == true;
         if (!sampled) multisampled?.Release();
-        scene.Draw(runtime, frame);
+        drewView = scene.Draw(runtime, frame);
         if (sampled) multisampled!.ResolveToWindow();
         ui.Draw(runtime, new Vector2(width, height), frame);
         if (screenshotPath is { } path)
