@@ -91,6 +91,7 @@ public sealed class RaylibPlatform : IPlatform
         Rl.EndDrawing();
         textures.DropUnused(frame);
         shadows.DropUnused(frame);
+        texts.DropUnused(frame);
     }
 
     public void PumpAudio(AudioMixer mixer) => audio?.Pump(mixer);
@@ -108,6 +109,7 @@ public sealed class RaylibPlatform : IPlatform
         multisampled?.Dispose();
         scene.Dispose();
         shadows.Dispose();
+        texts.Dispose();
         font.Dispose();
         textures.Dispose();
         Rl.CloseWindow();

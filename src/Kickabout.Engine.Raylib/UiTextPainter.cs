@@ -4,26 +4,38 @@ using Kickabout.Engine.UI;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>Draws interface text in its box: aligned, vertically centred, wrapped and outlined as asked.</summary>
-internal sealed class UiTextPainter(UiFont font)
+/// <summary>
+/// Draws interface text in its box: aligned, vertically centred, wrapped and outlined as asked. An outlined text at
+/// full strength is drawn from its picture once it holds still (fading, its outline's overlapping passes would blend
+/// otherwise than the picture).
+/// </summary>
+internal sealed class UiTextPainter(UiFont font) : IDisposable
 {
     private readonly ConditionalWeakTable<UiText, CachedLayout> layouts = new();
+    private readonly OutlinedTextPictures outlined = new(font);
+    private Vector2[] pens = new Vector2[4];
 
-    public void Draw(UiText text, UiBox box, UiLook look, float canvasScale, float alpha)
+    public void Draw(UiText text, UiBox box, UiLook look, float canvasScale, float alpha, long frame)
     {
         if (text.Text.Length == 0) return;
         var layout = LayoutFor(text, box);
-        var top = box.Center.Y - layout.Lines.Count * layout.Size / 2;
+        var linePens = Pens(text, layout, box, look, canvasScale);
+        var pixelSize = layout.Size * canvasScale * look.Scale;
+        var fill = text.Color.ToRaylib(alpha, look.Brightness);
         if (text.Outline is { } outline)
         {
-            var thickness = layout.Size * TextOutline.Share * canvasScale * look.Scale;
+            var thickness = pixelSize * TextOutline.Share;
             var outlineTint = outline.ToRaylib(alpha, look.Brightness);
-            foreach (var direction in TextOutline.Directions)
-                DrawLines(text, layout, box, top, look, canvasScale, direction * thickness, outlineTint);
+            if (alpha >= 1f && outlined.TryDraw(text, layout, linePens, pixelSize, thickness, fill, outlineTint, frame)) return;
+            foreach (var direction in TextOutline.Directions) DrawLines(text, layout, linePens, pixelSize, direction * thickness, outlineTint);
         }
 
-        DrawLines(text, layout, box, top, look, canvasScale, Vector2.Zero, text.Color.ToRaylib(alpha, look.Brightness));
+        DrawLines(text, layout, linePens, pixelSize, Vector2.Zero, fill);
     }
+
+    public void DropUnused(long frame) => outlined.DropUnused(frame);
+
+    public void Dispose() => outlined.Dispose();
 
     /// <summary>The size of a text in canvas units: its widest line and its lines' height.</summary>
     public Vector2 Measure(string text, float fontSize)
@@ -47,11 +59,13 @@ internal sealed class UiTextPainter(UiFont font)
         return cached.Layout;
     }
 
-    private void DrawLines(
-        UiText text, TextLayout layout, UiBox box, float top, UiLook look, float canvasScale, Vector2 pixelOffset, Raylib_cs.Color tint)
+    /// <summary>Where each line's pen starts, in pixels.</summary>
+    private ReadOnlySpan<Vector2> Pens(UiText text, TextLayout layout, UiBox box, UiLook look, float canvasScale)
     {
-        var pixelSize = layout.Size * canvasScale * look.Scale;
-        for (var i = 0; i < layout.Lines.Count; i++)
+        var count = layout.Lines.Count;
+        if (pens.Length < count) pens = new Vector2[count * 2];
+        var top = box.Center.Y - count * layout.Size / 2;
+        for (var i = 0; i < count; i++)
         {
             var line = layout.Lines[i];
             var x = text.Align switch
@@ -60,8 +74,18 @@ internal sealed class UiTextPainter(UiFont font)
                 TextAlign.Right => box.Max.X - line.Width,
                 _ => box.Center.X - line.Width / 2,
             };
-            var pen = look.Apply(new Vector2(x, top + i * layout.Size) * canvasScale) + pixelOffset;
-            font.DrawRun(text.Text.AsSpan(line.Start, line.Length), pen, pixelSize, tint);
+            pens[i] = look.Apply(new Vector2(x, top + i * layout.Size) * canvasScale);
+        }
+
+        return pens.AsSpan(0, count);
+    }
+
+    private void DrawLines(UiText text, TextLayout layout, ReadOnlySpan<Vector2> linePens, float pixelSize, Vector2 pixelOffset, Raylib_cs.Color tint)
+    {
+        for (var i = 0; i < linePens.Length; i++)
+        {
+            var line = layout.Lines[i];
+            font.DrawRun(text.Text.AsSpan(line.Start, line.Length), linePens[i] + pixelOffset, pixelSize, tint);
         }
     }
 
