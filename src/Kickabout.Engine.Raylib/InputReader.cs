@@ -13,8 +13,10 @@ internal sealed class InputReader
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.W, Key.W),
-        (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D), (KeyboardKey.E, Key.E), (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D), (KeyboardKey.E, Key.E), (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11),
         (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.V, Key.V),
     };
 
     private static readonly (Raylib_cs.GamepadButton Raylib, Input.GamepadButton Engine)[] PadButtons =
@@ -59,6 +61,7 @@ internal sealed class InputReader
             if (Rl.IsKeyDown(raylibKey)) feed.Press(key);
         }
 
+        feed.Wheel = Rl.GetMouseWheelMove();
         ReadGamepad(feed.Gamepad);
         feed.TypedText = ReadTypedText();
 

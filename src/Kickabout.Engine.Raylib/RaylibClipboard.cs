@@ -6,4 +6,6 @@ namespace Kickabout.Engine.Raylib;
 public sealed class RaylibClipboard : IClipboard
 {
     public void SetText(string text) => Rl.SetClipboardText(text);
+
+    public string GetText() => Rl.GetClipboardText_() ?? "";
 }

@@ -25,6 +25,9 @@ public sealed class RaylibPlatform : IPlatform
     private readonly AudioOutput? audio;
     private readonly MultisampleTarget? multisampled;
     private readonly AntiAliasingChoice antiAliasing = new();
+
+    // The window starts windowed; the runtime's choice is applied from the first frame drawn.
+    private bool fullScreen;
     private string? screenshotPath;
     private long frame;
     /// <summary>Whether the last frame drew a 3D view: only such frames tell auto anti-aliasing what samples cost.</summary>
@@ -73,6 +76,12 @@ public sealed class RaylibPlatform : IPlatform
     {
         frame++;
         var (width, height) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (runtime.Render.FullScreen != fullScreen)
+        {
+            fullScreen = runtime.Render.FullScreen;
+            Rl.ToggleBorderlessWindowed();
+        }
+
         var setting = runtime.Render.AntiAliasing;
         if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime(), drewView);
         var samples = antiAliasing.SamplesFor(setting);

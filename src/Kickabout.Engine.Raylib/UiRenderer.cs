@@ -21,14 +21,32 @@ internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts, UiP
         var canvasScale = Canvas.ScaleFor(screenSize);
         buttonLooks.Clear();
         UiTree.Collect(runtime, screenSize, nodes, canvases);
+        UiBox? clip = null;
         foreach (var node in nodes)
         {
+            if (node.Clip != clip)
+            {
+                if (clip is not null) Rl.EndScissorMode();
+                clip = node.Clip;
+                if (clip is { } c) BeginClip(c, canvasScale);
+            }
+
+            if (clip is { } cut && cut.Intersect(node.Box).Size is { X: <= 0 } or { Y: <= 0 }) continue;
             var look = LookFor(node, canvasScale);
             var o = node.GameObject;
             if (o.GetComponent<UiImage>() is { Enabled: true } image) images.Draw(image, node.Box, look, canvasScale, node.Alpha, frame);
             if (o.GetComponent<UiText>() is { Enabled: true } text) texts.Draw(text, node.Box, look, canvasScale, node.Alpha, frame);
             if (o.GetComponent<ParticleSystem>() is { Enabled: true } system) particles.Draw(system, node.Box, canvasScale, node.Alpha, frame);
         }
+
+        if (clip is not null) Rl.EndScissorMode();
+    }
+
+    private static void BeginClip(UiBox clip, float canvasScale)
+    {
+        var min = clip.Min * canvasScale;
+        var size = clip.Size * canvasScale;
+        Rl.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
     }
 
     /// <summary>The look of the nearest button at or above the node; parents are drawn before children.</summary>

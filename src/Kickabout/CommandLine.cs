@@ -25,7 +25,10 @@ public sealed record CommandLine
                                     at SECONDS type TEXT             type text
                                     at SECONDS hold ACTION [X,Y] for SECONDS   hold an action (Move 1,0; Dash; Back ...)
                                     at SECONDS screenshot FILE       save the window's picture
-          deep-link               a kickabout:// link or a web share link, handed to the game at launch
+          --register-links        make the desktop open kickabout:// links with this program (and its --data-dir), then exit
+          --unregister-links      take that registration off again, then exit
+          deep-link               a kickabout:// link or a web share link, handed to the game at launch; when a game
+                                  already runs on the data folder, the link goes to it and this launch exits
         """;
 
     public static readonly string[] StartModes = ["single", "host", "client", "shared", "practice"];
@@ -41,6 +44,8 @@ public sealed record CommandLine
     public string? Server { get; init; }
     public string? Script { get; init; }
     public string DeepLink { get; init; } = "";
+    public bool RegisterLinks { get; init; }
+    public bool UnregisterLinks { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with the reason when they are wrong.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -64,6 +69,8 @@ public sealed record CommandLine
                 "--start" => result with { Start = Mode(Value()) },
                 "--server" => result with { Server = Address(Value()) },
                 "--script" => result with { Script = Value() },
+                "--register-links" => result with { RegisterLinks = true },
+                "--unregister-links" => result with { UnregisterLinks = true },
                 _ when arg.StartsWith("--", StringComparison.Ordinal) => throw new UsageException($"Unknown option {arg}."),
                 _ when result.DeepLink != "" => throw new UsageException($"Only one link can be given; \"{arg}\" is a second one."),
                 _ when IsLink(arg) => result with { DeepLink = arg },
@@ -71,6 +78,8 @@ public sealed record CommandLine
             };
         }
 
+        if (result.RegisterLinks && result.UnregisterLinks)
+            throw new UsageException("--register-links and --unregister-links cannot go together.");
         if (result.Screenshot is null != result.ScreenshotAt is null)
             throw new UsageException("--screenshot and --screenshot-at go together.");
         return result;

@@ -9,6 +9,7 @@ using Kickabout.Game.Content;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Settings;
+using Kickabout.Game.Services.CrossPromo;
 using Kickabout.Game.Session;
 using Kickabout.Services;
 using Kickabout.Services.Embedded;
@@ -23,7 +24,7 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         Script = script;
-        DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        DataDir = DataDirOf(options);
         var writable = DataFolder.CanWrite(DataDir, out var reason);
         // The log opens before the preferences, which note there what they found.
         var log = new LogSink { EchoToConsole = echoLog };
@@ -65,6 +66,7 @@ public sealed class GameHost : IDisposable
             Language = SystemLanguage.FromEnvironment(),
         });
         Runtime.Clipboard = Platform.Clipboard;
+        PromoPictures.UseFolder(Runtime, writable ? Path.Combine(DataDir, "pictures") : null);
         Runtime.Scenes.CompactsMemoryOnLoad = true;
         Runtime.Scenes.LoadScene(GameScenes.First);
     }
@@ -89,16 +91,25 @@ public sealed class GameHost : IDisposable
     /// </summary>
     /// <param name="uncapped">Draw as fast as possible, for measuring frame costs.</param>
     /// <param name="echoLog">Log lines go to standard output too, not only to the log file.</param>
-    public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false, bool echoLog = true)
+    public static GameHost Start(IReadOnlyList<string> args, bool uncapped = false, bool echoLog = true) =>
+        Start(CommandLine.Parse(args), uncapped, echoLog);
+
+    /// <inheritdoc cref="Start(IReadOnlyList{string}, bool, bool)"/>
+    public static GameHost Start(CommandLine options, bool uncapped = false, bool echoLog = true)
     {
-        var options = CommandLine.Parse(args);
         var script = options.Script is { } path ? LoadScript(path) : null;
         if (!options.Headless && !Display.IsAvailable()) throw new NoDisplayException();
-        var settings = BuildSettingsLoader.Load(
-            Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
+        var settings = LoadSettings(options);
         if (options.Server is not null) settings = settings with { ServerAddress = options.Server };
         return new GameHost(options, settings, script, uncapped, echoLog);
     }
+
+    /// <summary>The shipped settings, with the command line's file and the environment over them.</summary>
+    public static BuildSettings LoadSettings(CommandLine options) => BuildSettingsLoader.Load(
+        Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, Environment.GetEnvironmentVariables());
+
+    /// <summary>The data folder the command line names, or the per-user one.</summary>
+    public static string DataDirOf(CommandLine options) => Path.GetFullPath(options.DataDir ?? DataFolder.Default());
 
     private static IReadOnlyList<ScriptStep> LoadScript(string path)
     {

@@ -4,6 +4,7 @@ using Kickabout.Engine.Input;
 using Kickabout.Engine.Scripting;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Screens.Menu;
+using Kickabout.Game.Services.Consent;
 
 namespace Kickabout;
 
@@ -47,6 +48,8 @@ public sealed class GameLoop(Runtime runtime, IPlatform platform, CommandLine op
         var name = char.ToUpperInvariant(options.Start[0]) + options.Start[1..];
         if (menu.goBotPrueba.Transform.Find(name)?.GameObject.GetComponent<UiButton>() is not { } button) return;
         startPressed = true;
+        // A run started for a mode should not stand still behind the consent notice.
+        GDPR.AcceptIfShown(runtime);
         button.Click();
     }
 }

@@ -4,4 +4,7 @@ namespace Kickabout.Engine.App;
 public interface IClipboard
 {
     void SetText(string text);
+
+    /// <summary>The clipboard's text, empty when it holds none.</summary>
+    string GetText();
 }

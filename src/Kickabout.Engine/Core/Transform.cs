@@ -76,6 +76,17 @@ public sealed class Transform
     }
 
     /// <summary>Finds a descendant by a path of names such as "Panel/Buttons/Play".</summary>
+    /// <summary>Whether this transform is <paramref name="ancestor"/> or lies beneath it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t == ancestor) return true;
+        }
+
+        return false;
+    }
+
     public Transform? Find(string path)
     {
         var current = this;

@@ -13,6 +13,9 @@ public sealed class InputFeed
 
     public string TypedText { get; set; } = "";
 
+    /// <summary>Mouse-wheel notches turned since the last frame, positive away from the player (scrolling up).</summary>
+    public float Wheel { get; set; }
+
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
     /// <summary>Where the mouse is, pressed or not; null without a mouse.</summary>
@@ -26,5 +29,9 @@ public sealed class InputFeed
 
     public void FingerUp(int id) => Fingers.Remove(id);
 
-    internal void EndFrame() => TypedText = "";
+    internal void EndFrame()
+    {
+        TypedText = "";
+        Wheel = 0;
+    }
 }

@@ -27,6 +27,9 @@ public sealed class InputState
 
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);
 
+    /// <summary>Mouse-wheel notches turned this frame, positive scrolling up.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>The mouse position for hovering, pressed or not; null without a mouse.</summary>
     public Vector2? Pointer { get; private set; }
 
@@ -62,6 +65,7 @@ public sealed class InputState
     {
         ScreenSize = feed.ScreenSize;
         TypedText = feed.TypedText;
+        Wheel = feed.Wheel;
         Pointer = feed.Pointer;
         touches.Clear();
         foreach (var (id, position) in feed.Fingers)

@@ -17,5 +17,11 @@ public enum Key
     D,
     E,
     F1,
+    F11,
     Shift,
+    Control,
+    Delete,
+    Home,
+    End,
+    V,
 }

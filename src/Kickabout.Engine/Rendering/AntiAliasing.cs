@@ -12,11 +12,13 @@ public enum AntiAliasing
 
 /// <summary>
 /// The player's drawing choices, kept in the plain preference store: "anti_aliasing" holds "auto", "off", "2x" or
-/// "4x" (anything else reads as "auto"). A window reads them every frame, so a change shows at once.
+/// "4x" (anything else reads as "auto"); "full_screen" holds 1 for full screen, 0 (the default) for a window. A window
+/// reads them every frame, so a change shows at once.
 /// </summary>
 public sealed class RenderSettings
 {
     public const string AntiAliasingKey = "anti_aliasing";
+    public const string FullScreenKey = "full_screen";
 
     private static readonly (AntiAliasing Value, string Stored)[] Names =
         [(AntiAliasing.Auto, "auto"), (AntiAliasing.Off, "off"), (AntiAliasing.X2, "2x"), (AntiAliasing.X4, "4x")];
@@ -27,9 +29,21 @@ public sealed class RenderSettings
     {
         this.prefs = prefs;
         AntiAliasing = Parse(prefs.GetString(AntiAliasingKey, "auto"));
+        FullScreen = prefs.GetInt(FullScreenKey, 0) == 1;
     }
 
     public AntiAliasing AntiAliasing { get; private set; }
+
+    /// <summary>Whether the game fills the screen rather than a window.</summary>
+    public bool FullScreen { get; private set; }
+
+    /// <summary>Sets full screen on or off and stores it.</summary>
+    public void SetFullScreen(bool value)
+    {
+        FullScreen = value;
+        prefs.SetInt(FullScreenKey, value ? 1 : 0);
+        prefs.Save();
+    }
 
     /// <summary>Sets the anti-aliasing and stores it.</summary>
     public void SetAntiAliasing(AntiAliasing value)

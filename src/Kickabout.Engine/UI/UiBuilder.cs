@@ -76,4 +76,23 @@ public static class UiBuilder
         button.Clicked += onClick;
         return button;
     }
+
+    /// <summary>A one-line text field: a rounded box that takes clicks and the focus ring, its text inset at the left.</summary>
+    public static UiTextInput TextInput(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Color background, Color textColor, float fontSize, float cornerRadius = 14)
+    {
+        var o = Node(parent, name, anchor, position, size);
+        var box = o.AddComponent<UiImage>();
+        box.Color = background;
+        box.CornerRadius = cornerRadius;
+        o.AddComponent<UiButton>();
+        var display = Node(o, "Text", Left, new Vector2(18, 0), new Vector2(size.X - 36, size.Y)).AddComponent<UiText>();
+        display.FontSize = fontSize;
+        display.Align = TextAlign.Left;
+        var input = o.AddComponent<UiTextInput>();
+        input.Display = display;
+        input.TextColor = textColor;
+        input.Text = "";
+        return input;
+    }
 }

@@ -39,6 +39,12 @@ public sealed class UiFocus
     /// <summary>Whether the ring is showing (the keys or a pad were used last).</summary>
     public bool RingShown { get; private set; }
 
+    /// <summary>
+    /// The text field being typed into, if any: the left and right arrows then move its caret and Enter confirms its
+    /// text, so the ring moves only up and down and presses nothing.
+    /// </summary>
+    public UiTextInput? Editing { get; internal set; }
+
     /// <summary>The scope that took the navigation in the last frame that looked.</summary>
     public UiFocusScope? Scope { get; private set; }
 
@@ -58,7 +64,7 @@ public sealed class UiFocus
         if (moves is null || confirm is null || back is null) return;
         if (PointerUsed(input)) RingShown = false;
         var step = Step();
-        var confirmed = confirm.WasPressed;
+        var confirmed = confirm.WasPressed && Editing is null;
         var backed = back.WasPressed;
         if (step is null && !confirmed && !backed && !RingShown)
         {
@@ -126,6 +132,7 @@ public sealed class UiFocus
         for (var i = 0; i < moves!.Length; i++)
         {
             var action = moves[i];
+            if (i >= 2 && Editing is not null) continue;
             if (action.WasPressed) nextRepeat[i] = now + RepeatDelay;
             else if (action.IsHeld && now >= nextRepeat[i]) nextRepeat[i] += RepeatInterval;
             else continue;

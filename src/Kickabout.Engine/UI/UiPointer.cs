@@ -22,6 +22,35 @@ public sealed class UiPointer
     /// <summary>Whether this finger went down on an interface element that takes the pointer.</summary>
     public bool IsOverUi(int fingerId) => fingersOnUi.Contains(fingerId);
 
+    /// <summary>
+    /// Whether, in this frame's interface, something drawn after <paramref name="o"/> and not beneath it takes the pointer
+    /// at <paramref name="at"/> (canvas units): a dialog over a list.
+    /// </summary>
+    public bool IsCoveredAt(GameObject o, Vector2 at)
+    {
+        var index = -1;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].GameObject == o) index = i;
+        }
+
+        if (index < 0) return false;
+        for (var i = nodes.Count - 1; i > index; i--)
+        {
+            var n = nodes[i];
+            if (!n.BlocksPointer || !n.Shows(at) || n.GameObject.Transform.IsChildOf(o.Transform)) continue;
+            if (n.GameObject.GetComponent<UiButton>() is { Enabled: true } || n.GameObject.GetComponent<UiImage>() is { BlocksPointer: true }) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Lets go of what this finger pressed without a click (a drag that scrolls a list took it over).</summary>
+    public void CancelPress(int fingerId)
+    {
+        if (pressed.Remove(fingerId, out var button)) button.IsPressed = false;
+    }
+
     internal void Process(InputState input)
     {
         var touches = input.Touches;
@@ -71,7 +100,7 @@ public sealed class UiPointer
         for (var i = nodes.Count - 1; i >= 0; i--)
         {
             var n = nodes[i];
-            if (!n.BlocksPointer || !n.Box.Contains(at)) continue;
+            if (!n.BlocksPointer || !n.Shows(at)) continue;
             if (n.GameObject.GetComponent<UiButton>() is { Enabled: true } button)
                 return (true, n.Interactable && button.Interactable ? button : null);
             if (n.GameObject.GetComponent<UiImage>() is { BlocksPointer: true }) return (true, null);

@@ -75,4 +75,12 @@ public readonly record struct UiBox(Vector2 Min, Vector2 Size, float Scale)
     public Vector2 Center => Min + Size / 2;
 
     public bool Contains(Vector2 p) => p.X >= Min.X && p.Y >= Min.Y && p.X <= Max.X && p.Y <= Max.Y;
+
+    /// <summary>The part this box shares with <paramref name="other"/>; empty (zero size) when they do not meet.</summary>
+    public UiBox Intersect(UiBox other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
+        return new UiBox(min, max - min, Scale);
+    }
 }

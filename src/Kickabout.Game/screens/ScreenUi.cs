@@ -31,6 +31,26 @@ public static class ScreenUi
         return text;
     }
 
+    /// <summary>A panel's root filling the canvas, a shade over what lies beneath that swallows its taps.</summary>
+    public static GameObject Shade(GameObject canvas, string name)
+    {
+        var root = Fill(canvas, name);
+        var shade = root.AddComponent<UiImage>();
+        shade.Color = Color.Black.WithAlpha(0.45f);
+        shade.BlocksPointer = true;
+        return root;
+    }
+
+    /// <summary>A nickname box: light text on a dark rounded field, its hint in the current language.</summary>
+    public static UiTextInput NicknameInput(GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string placeholderCode)
+    {
+        var input = TextInput(parent, "Nickname", anchor, position, size, Theme.Ink.WithAlpha(0.9f), Theme.Text, 30, size.Y / 2);
+        input.PlaceholderColor = Theme.Text.WithAlpha(0.5f);
+        input.MaxLength = 20;
+        input.AddComponent<SetPlaceholder>().textCode = placeholderCode;
+        return input;
+    }
+
     /// <summary>A rounded button that plays the click sound, then runs <paramref name="onClick"/>.</summary>
     public static UiButton ClickButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         Color color, Action onClick, float cornerRadius = 18) =>

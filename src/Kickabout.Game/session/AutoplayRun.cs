@@ -5,6 +5,7 @@ using Kickabout.Game.Core.Catalogue;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Screens.Menu;
+using Kickabout.Game.Services.Consent;
 using Kickabout.Game.Simulation;
 
 namespace Kickabout.Game.Session;
@@ -80,9 +81,33 @@ public sealed class AutoplayRun : Component
 
         menuDesde ??= now;
         if (now - menuDesde < EsperaMenu) return;
+        if (!Despejar(menu)) return;
         menuDesde = double.PositiveInfinity;
         Log.Info($"Autoplay: match {partidas + 1}");
         menu.StartGameFind();
+    }
+
+    /// <summary>
+    /// Clears the way to play as a player would: accepts the consent notice, confirms the first-run panel, and opens
+    /// and closes the screen a tutorial hint points at. True once nothing stands in front of the play button.
+    /// </summary>
+    private bool Despejar(Ctrl_Menu menu)
+    {
+        GDPR.AcceptIfShown(Runtime);
+        if (menu.pIniSelecciones.GameObject.ActiveSelf) menu.pIniSelecciones.ClickOk();
+        if (menu.goTutoEditar.ActiveSelf)
+        {
+            menu.ClickEditar();
+            menu.goEdit.SetActive(false);
+        }
+
+        if (menu.goTutoRanking.ActiveSelf)
+        {
+            menu.ClickRankingSelecciones();
+            menu.goRankingSelecciones.SetActive(false);
+        }
+
+        return !menu.goTutoEditar.ActiveSelf && !menu.goTutoRanking.ActiveSelf;
     }
 
     private void Cronometrar()

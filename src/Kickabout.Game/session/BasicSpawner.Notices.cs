@@ -45,20 +45,22 @@ public sealed partial class BasicSpawner
     }
 
     /// <summary>
-    /// A found match whose session ends goes home, except when the host left: then this device stays, with the rival-left
-    /// notice in a match not yet decided, or its end screen after the final goal.
+    /// A found match whose session ends before it is decided goes home, except when the host left: then this device stays
+    /// with the rival-left notice. Once the match is decided the end screen stands whatever either device does, so a
+    /// rematch pressed on one device (its reload ends the old session) takes neither off its screen.
     /// </summary>
     public void OnShutdown(NetworkRunner runner, ShutdownReason reason)
     {
         Log.Info(">>>>>OnShutdown partidaEncontrada:" + (partidaEncontrada ? "True" : "False") + "  shutdownReason:" + reason);
         // During the fall-back to a bot the screen is already reloading in single mode and starts its own session.
-        if (partidaEncontrada && reason != ShutdownReason.HostLeft) Ctrl_Game.Salir();
+        if (partidaEncontrada && reason != ShutdownReason.HostLeft && Ctrl_Game.Instance is { PartidoDecidido: false }) Ctrl_Game.Salir();
     }
 
     public void OnDisconnectedFromServer(NetworkRunner runner, NetDisconnectReason reason)
     {
         Log.Info(">>> ERROR :OnDisconnectedFromServer ");
-        if (!partidaEncontrada) return;
+        // After the final whistle the end screen stands, also when the service goes (the game that held it closed).
+        if (!partidaEncontrada || Ctrl_Game.Instance is { PartidoDecidido: true }) return;
         MarcarErrorRed();
         Ctrl_Game.Salir();
     }
@@ -66,6 +68,13 @@ public sealed partial class BasicSpawner
     public void OnConnectFailed(NetworkRunner runner, string address, NetConnectFailedReason reason)
     {
         Log.Info(">>> ERROR :OnConnectFailed " + reason);
+        // A friend room that already has its players is no network fault: the searching screen says so.
+        if (reason == NetConnectFailedReason.RoomFull && Ctrl_Game.Instance?.cBuscando is { } buscando)
+        {
+            buscando.MostrarSalaLlena();
+            return;
+        }
+
         MarcarErrorRed();
         Ctrl_Game.Salir();
     }

@@ -35,6 +35,9 @@ public sealed class Ctrl_Buscando : Component
     /// <summary>The short notice that the share text is on the clipboard.</summary>
     public GameObject? goCopiado;
 
+    /// <summary>What shows where the searching indicator was when the friend room already has its players.</summary>
+    public GameObject? goSalaLlena;
+
     protected override void Start()
     {
         IniciarUsuarioLocal();
@@ -67,6 +70,14 @@ public sealed class Ctrl_Buscando : Component
         Ctrl_Game.Instance?.Player2Encontrado();
     }
 
+    /// <summary>The room the code names is full: the screen says so and waits for cancel.</summary>
+    public void MostrarSalaLlena()
+    {
+        goBuscando?.SetActive(false);
+        goShare?.SetActive(false);
+        goSalaLlena?.SetActive(true);
+    }
+
     /// <summary>Back to the menu; outside a friend match the whole seconds spent searching are reported.</summary>
     public void ClickCancelar()
     {
@@ -86,7 +97,7 @@ public sealed class Ctrl_Buscando : Component
         goShare?.SetActive(false);
         var gm = GameManager.Instance;
         if (gm is null) return;
-        var texto = gm.ObtTraduccion("duelo_text") + " " + gm.settings_.ShareLinkBase + gm.sCodijoJuego;
+        var texto = gm.ObtTraduccion("duelo_text") + " " + ShareLinks.From(gm.settings_).Web(gm.sCodijoJuego);
         Runtime.Clipboard.SetText(texto);
         Log.Info("Share result: Copied, selected app: clipboard");
         goCopiado?.SetActive(true);

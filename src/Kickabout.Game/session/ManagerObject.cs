@@ -1,6 +1,7 @@
 using Kickabout.Engine.Core;
 using Kickabout.Game.Audio;
 using Kickabout.Game.Content.Sounds;
+using Kickabout.Game.Core.Display;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Services;
@@ -10,7 +11,7 @@ namespace Kickabout.Game.Session;
 /// <summary>The long-lived managers' objects, carried by the first screen; a later copy of the game manager removes itself.</summary>
 public static class ManagerObject
 {
-    /// <summary>The game manager with its text table and the store review.</summary>
+    /// <summary>The game manager with its text table, the store review and the full-screen switch.</summary>
     public static GameObject CreateGameManager(SceneContext context)
     {
         var o = new GameObject("GameManager");
@@ -25,6 +26,7 @@ public static class ManagerObject
         manager.lPelotas = context.Catalogue.Pelotas;
         manager.textsContainer_ = o.AddComponent<GameTextsContainer>();
         o.AddComponent<RateNativo>();
+        o.AddComponent<FullScreenSwitch>();
         o.SetActive(true);
         return o;
     }

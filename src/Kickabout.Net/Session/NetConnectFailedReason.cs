@@ -11,4 +11,7 @@ public enum NetConnectFailedReason
 
     /// <summary>The server address could not be read or resolved.</summary>
     InvalidAddress,
+
+    /// <summary>The room named by the lobby name already holds its players.</summary>
+    RoomFull,
 }

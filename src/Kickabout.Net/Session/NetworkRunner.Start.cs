@@ -26,6 +26,7 @@ public sealed partial class NetworkRunner
         if (started) throw new InvalidOperationException("A runner starts one session; add a new runner for another.");
         started = true;
         GameMode = args.GameMode;
+        LobbyName = args.LobbyName ?? "";
         prefabs = args.Prefabs;
         sceneManager = args.SceneManager;
         sceneName = args.Scene;

@@ -40,6 +40,9 @@ public sealed partial class NetworkRunner : Component, ITickSystem
 
     public GameMode GameMode { get; private set; }
 
+    /// <summary>The lobby the session was asked for; empty for the public lobby.</summary>
+    public string LobbyName { get; private set; } = "";
+
     /// <summary>The session service's key of the online session this runner joined (kept after it ends); none in single mode.</summary>
     public string? SessionKey { get; private set; }
 

@@ -71,7 +71,9 @@ internal sealed class ServiceConnector : ILinkEvents
         welcomed(link, welcome);
     }
 
-    public void Refused(Refusal refusal) => failure = (NetConnectFailedReason.ServerRefused, $"the session service refused: {refusal.Reason}");
+    public void Refused(Refusal refusal) => failure = (
+        refusal.Code == RefusalCode.RoomFull ? NetConnectFailedReason.RoomFull : NetConnectFailedReason.ServerRefused,
+        $"the session service refused: {refusal.Reason}");
 
     public void Unreachable() => failure = (NetConnectFailedReason.Timeout, $"no session service answered at {Address}");
 

@@ -12,7 +12,8 @@ public sealed class ScriptRunTests
         var dir = TempDir.Create();
         var script = Path.Combine(dir, "walk.txt");
         File.WriteAllText(script, """
-            # the menu is up about 5.7 s after the start
+            # the menu is up about 5.7 s after the start, with the first-run panel of a new player
+            at 6.5 press Ok
             at 7 press play_btn
             at 7.5 press settings_btn
             at 22 hold Move 1,0 for 1.5
@@ -27,10 +28,10 @@ public sealed class ScriptRunTests
         Assert.True(code == 0, output);
         var log = File.ReadAllText(Path.Combine(dir, "log.txt"));
         Assert.Matches(new Regex(
-            @"Scene loaded: Menu[\s\S]*Script line 2 at 7 s: press play_btn\n[\s\S]*Scene loaded: Game\n" +
-            @"[\s\S]*Script line 3 at 7.5 s: no button ""settings_btn"" on the screen; the script goes on.\n" +
+            @"Scene loaded: Menu[\s\S]*Script line 3 at 7 s: press play_btn\n[\s\S]*Scene loaded: Game\n" +
+            @"[\s\S]*Script line 4 at 7.5 s: no button ""settings_btn"" on the screen; the script goes on.\n" +
             @"[\s\S]*hold Move 1,0 for 1.5 s\n[\s\S]*key Escape\n[\s\S]*key Left\n[\s\S]*key Enter\n[\s\S]*Scene loaded: Menu\n" +
-            @"[\s\S]*Script line 8 at 27 s: screenshot shot.png"), log);
+            @"[\s\S]*Script line 9 at 27 s: screenshot shot.png"), log);
         Assert.Single(Regex.Matches(log, "no button"));
     }
 

@@ -27,6 +27,20 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData(null, false)]
+    [InlineData("true", true)]
+    [InlineData("False", false)]
+    public void A_switch_is_off_when_shipped_and_its_variable_says_true_or_false(string? variable, bool on)
+    {
+        var environment = variable is null ? new Hashtable() : new Hashtable { ["KICKABOUT_QUICK_START_BUTTONS"] = variable };
+        Assert.Equal(on, BuildSettingsLoader.Load(Shipped, null, environment).QuickStartButtons);
+    }
+
+    [Fact]
+    public void A_switch_variable_that_is_not_true_or_false_is_refused() =>
+        Assert.Throws<SettingsException>(() => BuildSettingsLoader.Load(Shipped, null, new Hashtable { ["KICKABOUT_QUICK_START_BUTTONS"] = "yes" }));
+
+    [Theory]
     [InlineData("{ \"store_url\": ", "not valid JSON")]
     [InlineData("[]", "must be a JSON object")]
     [InlineData("{ \"stor_url\": \"x\" }", "unknown setting \"stor_url\"")]

@@ -1,6 +1,7 @@
 using Kickabout.Engine.Rendering;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Screens.Match;
 using static Kickabout.Game.Core.Catalogue.Seleccion;
 
 namespace Kickabout.Tests.Content;
@@ -68,8 +69,24 @@ public class CatalogueContentTests
 
         Assert.Equal(0, defaultPrice);
         Assert.True(prices.Count(p => p == 0) >= 2, "a second free item");
-        Assert.All(prices.Where(p => p != 0), p => Assert.InRange(p, 50, 500));
         Assert.True(prices.Count(p => p > 0) >= prices.Count / 2, "most items are for sale");
+    }
+
+    /// <summary>
+    /// The shop against what matches pay: the first purchase after two or three matches (more than a win pays, no more
+    /// than two wins or three losses by two goals), and the whole shop a long way off (at least 150 matches of a player
+    /// winning half of them).
+    /// </summary>
+    [Fact]
+    public void TheFirstItemTakesTwoOrThreeMatchesAndTheWholeShopHundredsOfMatches()
+    {
+        var prices = Content.Gorros.Select(h => h.precio).Concat(Content.Ojos.Select(o => o.precio)).Concat(Content.Pelotas.Select(b => b.precio)).ToList();
+        var win = Ctrl_FinPartido.MonedasGanadas(true, 5);
+        var loss = Ctrl_FinPartido.MonedasGanadas(false, 3);
+        var cheapest = prices.Where(p => p > 0).Min();
+
+        Assert.InRange(cheapest, win + 1, Math.Max(2 * win, 3 * loss));
+        Assert.True(prices.Sum() >= 150 * (win + loss) / 2, $"the whole shop costs {prices.Sum()}");
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class GameManagerTests
     public void QuickStartButtonsStartTheMatchScreenInTheirMode(string button, GameMode mode)
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
-        GameObject.Find($"MenuCanvas/QuickStart/{button}")!.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click();
+        Ctrl_Menu.Instance!.goBotPrueba.Transform.Find(button)!.GameObject.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click();
         game.Runtime.Step();
         Assert.Equal(mode, GameManager.Instance!.currentGameMode);
         Assert.Equal(SceneNames.Game, game.Runtime.Scenes.Active.Name);
@@ -117,7 +117,7 @@ public class GameManagerTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         GameManager.Instance!.modoAmigos = true;
-        GameObject.Find("MenuCanvas/Play")!.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click();
+        GameObject.Find("MenuCanvas/Home/Play")!.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click();
         game.Runtime.Step();
         Assert.Equal(GameMode.Single, GameManager.Instance.currentGameMode);
         Assert.False(GameManager.Instance.modoAmigos);
@@ -133,7 +133,7 @@ public class GameManagerTests
     public void LabelsFollowAChangeOfLanguageWithinOneFrame()
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
-        var label = GameObject.Find("MenuCanvas/Play/Label")!.GetComponent<Kickabout.Engine.UI.UiText>()!;
+        var label = GameObject.Find("MenuCanvas/Home/Play/Label")!.GetComponent<Kickabout.Engine.UI.UiText>()!;
         var english = label.Text;
         GameManager.Instance!.language_ = LanguageCode.RU;
         game.Runtime.Step();

@@ -57,7 +57,7 @@ public class StartUpScreensTests
         // The menu loop is synthesized on a worker and joins the menu once it is made.
         game.Runtime.StepPacedUntil(audio.IsMusicPlaying, 30);
 
-        GameObject.Find("MenuCanvas/Play")!.GetComponent<UiButton>()!.Click();
+        GameObject.Find("MenuCanvas/Home/Play")!.GetComponent<UiButton>()!.Click();
         Assert.Equal(SceneNames.Menu, game.Runtime.Scenes.Active.Name);
         var tap = Assert.Single(game.Fake.Events, e => e.Name == "button_tap");
         Assert.Equal([new Parameter("button_screen_name", "home_screen"), new Parameter("button_name", "play_btn")], tap.Parameters);

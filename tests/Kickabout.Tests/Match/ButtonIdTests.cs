@@ -8,9 +8,13 @@ namespace Kickabout.Tests.Match;
 /// <summary>Scripts name a button by the name its screen reports in "button_tap": each button's id must be that name.</summary>
 public sealed class ButtonIdTests
 {
-    private static void EachIdIsTheNameItsTapReports(GameFixture game, params string[] expected)
+    private static void EachIdIsTheNameItsTapReports(GameFixture game, params string[] expected) => EachIdIsTheNameItsTapReports(game, null, expected);
+
+    // Only the buttons beneath <paramref name="root"/>, when one is given.
+    private static void EachIdIsTheNameItsTapReports(GameFixture game, Kickabout.Engine.Core.GameObject? root, params string[] expected)
     {
-        var buttons = game.Runtime.Scenes.FindObjectsOfType<UiButton>().Where(b => b.Id is not null).ToList();
+        var buttons = game.Runtime.Scenes.FindObjectsOfType<UiButton>()
+            .Where(b => b.Id is not null && (root is null || b.Transform.IsChildOf(root.Transform))).ToList();
         Assert.Equal(expected.Order(), buttons.Select(b => b.Id!).Order());
         foreach (var button in buttons)
         {
@@ -31,7 +35,7 @@ public sealed class ButtonIdTests
         match.Controller.goPSalir!.SetActive(true);
         match.Controller.cBuscandoAmigos!.GameObject.SetActive(true);
 
-        EachIdIsTheNameItsTapReports(match.Game, "dash_btn", "item_btn", "exit_btn", "exit_btn", "exit_btn", "home_btn", "replay_btn", "rewarded_btn");
+        EachIdIsTheNameItsTapReports(match.Game, "dash_btn", "item_btn", "exit_btn", "exit_btn", "exit_btn", "home_btn", "replay_btn");
     }
 
     [Fact]
@@ -41,7 +45,23 @@ public sealed class ButtonIdTests
         ManagerObject.CreateServicesManager(game.Context);
         game.Runtime.StepUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 10);
 
-        EachIdIsTheNameItsTapReports(game, "play_btn");
+        EachIdIsTheNameItsTapReports(game, "play_btn", "shop_btn", "ranking_btn", "settings_btn", "rate_btn");
+        game.Runtime.Step();
+    }
+
+    [Fact]
+    public void On_the_settings_panel()
+    {
+        using var game = new GameFixture().Load(SceneNames.Menu);
+        ManagerObject.CreateServicesManager(game.Context);
+        game.Runtime.StepUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 10);
+        var settings = Kickabout.Game.Screens.Menu.Ctrl_Menu.Instance!.goSettings;
+        using (game.Runtime.Enter()) settings.SetActive(true);
+        game.Runtime.Step();
+
+        EachIdIsTheNameItsTapReports(game, settings, ["home_btn", "sound_btn", "music_btn", "languaje_btn", "languaje_btn", "fullscreen_btn",
+            "antialiasing_btn", "antialiasing_btn", "share_btn", "rate_btn", "moregames_btn", "controls_btn", "facebook_btn", "twitter_btn",
+            "instagram_btn", "tiktok_btn"]);
         game.Runtime.Step();
     }
 }

@@ -8,12 +8,18 @@ namespace Kickabout.Tests.Match;
 public sealed class EndScreenScreenshotTests
 {
     [SkippableTheory]
-    [InlineData(true, 5, 3, "end-won")]
-    [InlineData(false, 2, 5, "end-lost")]
-    public void The_end_screen_is_drawn_won_and_lost(bool won, int goals, int rivalGoals, string name)
+    [InlineData(true, 5, 3, false, "end-won")]
+    [InlineData(false, 2, 5, false, "end-lost")]
+    [InlineData(true, 5, 4, true, "end-friend")]
+    public void The_end_screen_is_drawn_won_and_lost(bool won, int goals, int rivalGoals, bool amigos, string name)
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
-        using var match = MatchScreen.AtBall(m => Kickabout.Game.Core.Manager.GameManager.Instance!.rateMostrado = true);
+        using var match = MatchScreen.AtBall(m =>
+        {
+            var gm = Kickabout.Game.Core.Manager.GameManager.Instance!;
+            (gm.rateMostrado, gm.modoAmigos) = (true, amigos);
+            m.Rival.isIA = !amigos;
+        });
         using var platform = new RaylibPlatform(new RaylibPlatformOptions(File.ReadAllBytes(WindowShot.FontPath())) { OpenAudio = false });
         (match.Player.numGoles, match.Rival.numGoles) = (goals, rivalGoals);
         match.Controller.TerminarPartido(won, false);

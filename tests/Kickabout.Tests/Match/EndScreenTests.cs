@@ -117,11 +117,26 @@ public sealed class EndScreenTests : IDisposable
     }
 
     [Fact]
-    public void Double_coins_pays_the_match_coins_once_more_shows_twice_them_and_goes_away()
+    public void Without_an_advert_provider_the_double_coins_offer_is_not_shown_and_its_press_pays_nothing()
     {
         var before = Coins;
         End(3, 5, won: false);
+        Assert.False(Fin.botDoblar!.ActiveSelf);
         Button("Double").Click();
+
+        Assert.Equal("+35", Fin.txtMonedas!.Text);
+        Assert.Equal(before + 35, Coins);
+    }
+
+    [Fact]
+    public void A_watched_advert_pays_the_match_coins_once_more_shows_twice_them_and_the_offer_goes_away()
+    {
+        var before = Coins;
+        End(3, 5, won: false);
+        // What a rewarded-advert provider does: it shows the offer, and reports the advert watched after the press.
+        Fin.botDoblar!.SetActive(true);
+        Button("Double").Click();
+        Fin.RerwardedEarned();
         Fin.RerwardedEarned();
 
         Assert.Equal("+70", Fin.txtMonedas!.Text);

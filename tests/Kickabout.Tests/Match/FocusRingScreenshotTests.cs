@@ -28,11 +28,12 @@ public sealed class FocusRingScreenshotTests
         switch (screen)
         {
             case "menu":
+                // The rise/fall notice takes the keys while it shows; back closes it and the ring goes home.
                 Ctrl_Menu.Instance!.pCambioRanking.Mostrar(true);
-                shots.Walk(Key.Down, "Play", "menu");
-                shots.Walk(Key.Down, "Single", "menu-quick-start");
-                shots.Walk(Key.Up, "Play");
-                shots.Walk(Key.Up, "Close", "menu-ranking-notice");
+                shots.Walk(Key.Down, "Close", "menu-ranking-notice");
+                shots.Walk(Key.Escape, "Play", "menu");
+                shots.Walk(Key.Down, "Friends", "menu-friends");
+                shots.Walk(Key.Down, "Ranking", "menu-row");
                 break;
             case "searching":
                 shots.Walk(Key.Down, "Cancel", "searching");
@@ -51,7 +52,6 @@ public sealed class FocusRingScreenshotTests
                 shots.Walk(Key.Down, "Rematch", "end-rematch");
                 shots.Walk(Key.Left, "Home", "end-home");
                 shots.Walk(Key.Right, "Rematch");
-                shots.Walk(Key.Right, "Double", "end-double");
                 break;
             case "rate":
                 shots.Match!.Controller.TerminarPartido(true, false);

@@ -19,6 +19,8 @@ public sealed class KeyboardMenuTests : IDisposable
     {
         ManagerObject.CreateServicesManager(game.Context);
         ManagerObject.CreateAudioManager();
+        // The taps are reported once the services are up, which a busy machine may take a while to say.
+        game.Runtime.StepPacedUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 30);
     }
 
     public void Dispose()
@@ -43,9 +45,13 @@ public sealed class KeyboardMenuTests : IDisposable
         Tap(Key.Down);
         Assert.Equal("Play", Focus.Focused?.Name);
         Tap(Key.Down);
-        Assert.Equal("Single", Focus.Focused?.Name);
-        Tap(Key.Right);
-        Assert.Equal("Practice", Focus.Focused?.Name);
+        Assert.Equal("Friends", Focus.Focused?.Name);
+        Tap(Key.Down);
+        Assert.Equal("Ranking", Focus.Focused?.Name);
+        Tap(Key.Left);
+        Assert.Equal("Editor", Focus.Focused?.Name);
+        Tap(Key.Up);
+        Assert.Equal("Friends", Focus.Focused?.Name);
         Tap(Key.Up);
         Assert.Equal("Play", Focus.Focused?.Name);
 
@@ -74,6 +80,6 @@ public sealed class KeyboardMenuTests : IDisposable
         Assert.Equal(SceneNames.Menu, game.Runtime.Scenes.Active.Name);
         Assert.Contains(game.Fake.Events, e => e.Name == "match_cancel");
         Assert.Equal("Play", Focus.Focused?.Name);
-        Assert.Same(Ctrl_Menu.Instance, Focus.Scope?.GetComponent<Ctrl_Menu>());
+        Assert.Same(Ctrl_Menu.Instance!.goHome, Focus.Scope?.GameObject);
     }
 }

@@ -35,12 +35,16 @@ public sealed class MatchStartTests
     }
 
     [Fact]
-    public void Room_codes_are_six_capitals_and_digits_and_differ()
+    public void Room_codes_are_six_capitals_and_digits_and_differ_and_every_one_of_the_36_turns_up()
     {
         using var game = new GameFixture();
-        var codes = Enumerable.Range(0, 200).Select(_ => GameManager.GenerarCodigoRandom()).ToList();
+        var codes = Enumerable.Range(0, 2000).Select(_ => GameManager.GenerarCodigoRandom()).ToList();
         Assert.All(codes, c => Assert.Matches("^[A-Z0-9]{6}$", c));
-        Assert.True(codes.Distinct().Count() > 190);
+        Assert.True(codes.Distinct().Count() > 1990);
         Assert.Contains(codes, c => c.Any(char.IsDigit));
+        // 12,000 draws from 36 characters: each is expected about 333 times, so a missing one is a fault, not chance.
+        var seen = codes.SelectMany(c => c).GroupBy(c => c).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Order(), seen.Keys.Order());
+        Assert.All(seen.Values, n => Assert.InRange(n, 220, 450));
     }
 }

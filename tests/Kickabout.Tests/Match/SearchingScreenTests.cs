@@ -84,7 +84,7 @@ public sealed class SearchingScreenTests
 
         friend.ClickShare();
 
-        Assert.Equal(["I challenge you to a match in Kickabout! Join me here: https://kickabout.test/join/K7Q2ZX"], clipboard.Texts);
+        Assert.Equal(["I challenge you to a match in Kickabout! Join me here: https://kickabout.test?game=K7Q2ZX"], clipboard.Texts);
         Assert.False(friend.goShare.ActiveSelf);
         Assert.Same(friend.goShare, match.Controller.goShare);
         Assert.True(friend.goCopiado!.ActiveSelf);
@@ -123,12 +123,5 @@ public sealed class SearchingScreenTests
         Assert.True(match.Rival.isIA);
         Assert.True(match.RivalCard.goCharacter!.ActiveSelf, "the new screen shows the bot");
         Assert.False(gm.errorRed);
-    }
-
-    private sealed class RecordingClipboard : IClipboard
-    {
-        public List<string> Texts { get; } = [];
-
-        public void SetText(string text) => Texts.Add(text);
     }
 }

@@ -72,6 +72,58 @@ public sealed class SessionMeetingTests : IDisposable
         Assert.Equal(2, service.Service.SessionCount);
     }
 
+    [Theory]
+    [InlineData(GameMode.AutoHostOrClient)]
+    [InlineData(GameMode.Client)]
+    public void A_full_room_refuses_a_third_device_with_the_reason_while_the_public_lobby_opens_a_new_session(GameMode third)
+    {
+        var steps = Meet("ROOM77", out var a, out var b);
+        var late = Device(third, "ROOM77");
+        steps = new Lockstep(a, b, late);
+        steps.Until(() => late.Start.IsCompleted, what: "the third device's start");
+
+        Assert.Equal(NetConnectFailedReason.RoomFull, late.Result.FailReason);
+        Assert.Contains("room \"ROOM77\" already has its players", late.Result.ErrorMessage);
+        Assert.Equal([NetConnectFailedReason.RoomFull], late.Recorder.ConnectFailures);
+        Assert.Equal(2, a.Recorder.Joined.Count);
+
+        // A room whose player left stays full: the one who stayed keeps it.
+        b.Runner.Shutdown();
+        steps.Until(() => a.Recorder.Left.Count == 1, what: "the host hears its friend leave");
+        var after = Device(GameMode.AutoHostOrClient, "ROOM77");
+        new Lockstep(a, after).Until(() => after.Start.IsCompleted, what: "a device after the friend left");
+        Assert.Equal(NetConnectFailedReason.RoomFull, after.Result.FailReason);
+
+        Meet(null, out _, out _);
+        var publicThird = Device(GameMode.AutoHostOrClient);
+        new Lockstep(publicThird).Until(() => publicThird.Start.IsCompleted, what: "a third device in the public lobby");
+        Assert.True(publicThird.Result.Ok && publicThird.Runner.IsServer);
+    }
+
+    [Fact]
+    public void An_empty_room_ends_when_its_creator_leaves_and_its_code_then_opens_a_fresh_room()
+    {
+        var creator = Device(GameMode.AutoHostOrClient, "GONE01");
+        var steps = new Lockstep(creator);
+        steps.Until(() => creator.Start.IsCompleted, what: "the creator's room");
+        creator.Runner.Shutdown();
+        steps.Until(() => service.Service.SessionCount == 0, what: "the room's end");
+
+        var friend = Device(GameMode.AutoHostOrClient, "GONE01");
+        new Lockstep(friend).Until(() => friend.Start.IsCompleted, what: "the friend's start");
+        Assert.True(friend.Result.Ok && friend.Runner.IsServer);
+    }
+
+    private Lockstep Meet(string? lobby, out NetDevice a, out NetDevice b)
+    {
+        var first = a = Device(GameMode.AutoHostOrClient, lobby);
+        new Lockstep(first).Until(() => first.Start.IsCompleted, what: "the room's host");
+        var second = b = Device(GameMode.AutoHostOrClient, lobby);
+        var steps = new Lockstep(first, second);
+        steps.Until(() => second.Start.IsCompleted && first.Recorder.Joined.Count == 2, what: "the friend joining");
+        return steps;
+    }
+
     [Fact]
     public void Players_get_their_numbers_and_hear_who_joins_and_leaves()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Input;
 using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Session;
 using Kickabout.Game.Simulation;
 using Kickabout.Net.Session;
@@ -85,6 +86,8 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var client = Device("BALL01", "Client", Team.fr, Gorro.None, 2);
         steps = new Lockstep(host, client);
         steps.Until(() => host.Ball is not null && client.Ball is not null, maxSeconds: 20, what: "the ball on both devices");
+        // The ball comes with its spawn message; the code the host picked then, with the next snapshot.
+        steps.Until(() => client.Side(1).codigoSiguienteReplay != "", what: "the rematch code on the client");
 
         foreach (var device in new[] { host, client })
         {
@@ -166,7 +169,11 @@ public sealed class TwoDeviceMatchTests : IDisposable
         var steps = new Lockstep(client);
         steps.Until(() => client.Scene == SceneNames.Game, what: "on the match screen");
         steps.Until(() => client.Scene == SceneNames.Menu, what: "back on the menu");
-        Assert.True(client.Manager.errorRed, client.LogText());
+        steps.Until(() => client.Read(() => Ctrl_Menu.Instance is { }), what: "the menu started");
+        steps.Step(2);
+        // The menu shows the network-error notice once and clears the flag that asked for it.
+        Assert.True(client.Read(() => Ctrl_Menu.Instance!.goError.ActiveSelf), client.LogText());
+        Assert.False(client.Manager.errorRed);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Kickabout.Engine;
 using Kickabout.Engine.Prefs;
 using Kickabout.Game.Content.Art;
+using Kickabout.Game.Core;
 using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Settings;
+using Kickabout.Game.Services.CrossPromo;
 using Kickabout.Game.Session;
 using Kickabout.Services;
 
@@ -19,7 +21,7 @@ public sealed class GameFixture : IDisposable
         PrefsPassword = "kickaboutx",
         PrefsSalt = "pitchsaltgoalposts",
         LinkScheme = "kickabout",
-        ShareLinkBase = "https://kickabout.test/join/",
+        ShareLinkHost = "kickabout.test",
         StoreUrl = "https://kickabout.test/store",
         DeveloperPageUrl = "https://kickabout.test/games",
         InstagramUrl = "https://kickabout.test/instagram",
@@ -33,14 +35,21 @@ public sealed class GameFixture : IDisposable
     };
 
     /// <param name="locale">The device's system locale, as the OS would give it.</param>
-    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null, BuildSettings? settings = null)
+    /// <param name="firstStart">
+    /// A device started for the first time: the consent notice and the first-run panel are still to come. Otherwise the
+    /// player has dealt with both, as on every start after the first.
+    /// </param>
+    public GameFixture(string locale = "en_GB.UTF-8", PrefsFile? prefs = null, string? dataDir = null, ICloudServices? services = null,
+        BuildSettings? settings = null, bool firstStart = false, Catalogue? catalogue = null)
     {
         DataDir = dataDir ?? TempDir.Create();
         Prefs = prefs ?? PrefsFile.Open(Path.Combine(DataDir, "prefs.json"));
+        if (!firstStart) SeedReturningPlayer(Prefs, settings ?? Shared);
         Runtime = new Runtime(Prefs) { Random = new Random(1234) };
+        PromoPictures.UseFolder(Runtime, Path.Combine(DataDir, "pictures"));
         Log = new LogCapture(Runtime);
         Services = services ?? new FakeCloudServices();
-        Context = new SceneContext(settings ?? Settings, CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
+        Context = new SceneContext(settings ?? Settings, catalogue ?? CatalogueContent.Build(), Services) { Language = SystemLanguage.Of(locale)! };
         GameScenes.Register(Runtime, Context);
     }
 
@@ -68,4 +77,13 @@ public sealed class GameFixture : IDisposable
     }
 
     public void Dispose() => Runtime.Dispose();
+
+    private static void SeedReturningPlayer(PrefsFile prefs, BuildSettings settings)
+    {
+        var plain = new PlainPrefs(prefs);
+        if (!plain.HasKey(PrefKeys.GDPR_SHOWN)) plain.SetInt(PrefKeys.GDPR_SHOWN, 1);
+        var secure = new EncryptedPrefs(prefs);
+        secure.Init(settings.PrefsPassword, settings.PrefsSalt);
+        if (secure.GetInt(PrefKeys.seleccion, -1) < 0) secure.SetInt(PrefKeys.seleccion, 1);
+    }
 }

@@ -18,6 +18,8 @@ public static class GameProcess
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Dll);
         foreach (var a in args) info.ArgumentList.Add(a);
+        // The game takes its language and country from the locale: a test's game has none unless the test gives one.
+        info.Environment["LC_ALL"] = "C.UTF-8";
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
         return new Running(Process.Start(info)!);
     }

@@ -25,13 +25,13 @@ internal static class BallArt
     [
         (1, "classic", BallPatterns.Classic, 0, 0.35f),
         (2, "beach", BallPatterns.Beach, 0, 0.45f),
-        (3, "camo", BallPatterns.Camo, 100, 0.1f),
-        (4, "candy", BallPatterns.Candy, 120, 0.55f),
-        (5, "neon", BallPatterns.Neon, 150, 0.6f),
-        (6, "ice", BallPatterns.Ice, 180, 0.85f),
-        (7, "fire", BallPatterns.Fire, 200, 0.3f),
-        (8, "planet", BallPatterns.Planet, 250, 0.25f),
-        (9, "golden", BallPatterns.Golden, 500, 1f),
+        (3, "camo", BallPatterns.Camo, 150, 0.1f),
+        (4, "candy", BallPatterns.Candy, 200, 0.55f),
+        (5, "neon", BallPatterns.Neon, 300, 0.6f),
+        (6, "ice", BallPatterns.Ice, 400, 0.85f),
+        (7, "fire", BallPatterns.Fire, 550, 0.3f),
+        (8, "planet", BallPatterns.Planet, 750, 0.25f),
+        (9, "golden", BallPatterns.Golden, 2000, 1f),
     ];
 
     /// <summary>The ball skins, their map and icon painted when first needed.</summary>

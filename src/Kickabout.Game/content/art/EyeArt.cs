@@ -25,12 +25,12 @@ internal static class EyeArt
         (1, Ojos.eTipoOjo.ojos1, Look.Round, Pupil.Dark, 0),
         (2, Ojos.eTipoOjo.ojos2, Look.Tall, Pupil.Dark, 0),
         (3, Ojos.eTipoOjo.ojos3, Look.Sleepy, Pupil.Dark, 0),
-        (4, Ojos.eTipoOjo.ojos1, Look.Round, Pupil.Blue, 80),
-        (5, Ojos.eTipoOjo.ojos2, Look.Tall, Pupil.Green, 120),
-        (6, Ojos.eTipoOjo.ojos3, Look.Fierce, Pupil.Dark, 150),
-        (7, Ojos.eTipoOjo.gafas, Look.RoundGlasses, Pupil.Dark, 200),
-        (8, Ojos.eTipoOjo.ojos1, Look.Round, Pupil.Heart, 300),
-        (9, Ojos.eTipoOjo.gafas, Look.StarGlasses, Pupil.Blue, 400),
+        (4, Ojos.eTipoOjo.ojos1, Look.Round, Pupil.Blue, 150),
+        (5, Ojos.eTipoOjo.ojos2, Look.Tall, Pupil.Green, 220),
+        (6, Ojos.eTipoOjo.ojos3, Look.Fierce, Pupil.Dark, 300),
+        (7, Ojos.eTipoOjo.gafas, Look.RoundGlasses, Pupil.Dark, 400),
+        (8, Ojos.eTipoOjo.ojos1, Look.Round, Pupil.Heart, 600),
+        (9, Ojos.eTipoOjo.gafas, Look.StarGlasses, Pupil.Blue, 1000),
     ];
 
     private enum Look

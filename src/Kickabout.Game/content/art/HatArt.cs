@@ -12,14 +12,14 @@ public static partial class HatArt
         ("cap", 0, Cap),
         ("beanie", 0, Beanie),
         ("headband", 0, Headband),
-        ("party", 50, Party),
-        ("propeller", 80, Propeller),
-        ("chef", 100, Chef),
-        ("cowboy", 150, Cowboy),
-        ("tophat", 200, TopHat),
-        ("sombrero", 250, Sombrero),
-        ("viking", 300, Viking),
-        ("crown", 500, Crown),
+        ("party", 120, Party),
+        ("propeller", 180, Propeller),
+        ("chef", 250, Chef),
+        ("cowboy", 350, Cowboy),
+        ("tophat", 450, TopHat),
+        ("sombrero", 600, Sombrero),
+        ("viking", 800, Viking),
+        ("crown", 1500, Crown),
     ];
 
     /// <summary>The hats, their icons painted when first shown.</summary>

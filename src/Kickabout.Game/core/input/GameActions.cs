@@ -29,6 +29,9 @@ public static class GameActions
     /// <summary>The back button: Escape, the gamepad's right face button, Back or Start.</summary>
     public const string Back = "Back";
 
+    /// <summary>Full screen on or off, anywhere: F11.</summary>
+    public const string FullScreen = "FullScreen";
+
     /// <summary>Move the focus ring: the arrows, the d-pad or the left stick.</summary>
     public const string NavigateUp = "NavigateUp";
     public const string NavigateDown = "NavigateDown";
@@ -49,6 +52,7 @@ public static class GameActions
         (Jog, InputActionKind.Button, [new ControlBinding(Key.Shift)]),
         (Confirm, InputActionKind.Button, [new ControlBinding(Key.Enter, FaceDown)]),
         (Back, InputActionKind.Button, [new ControlBinding(Key.Escape, FaceRight, Select, Start)]),
+        (FullScreen, InputActionKind.Button, [new ControlBinding(Key.F11)]),
         Navigate(NavigateUp, Key.Up, DpadUp, new Vector2(0, 1)),
         Navigate(NavigateDown, Key.Down, DpadDown, new Vector2(0, -1)),
         Navigate(NavigateLeft, Key.Left, DpadLeft, new Vector2(-1, 0)),

@@ -1,4 +1,3 @@
-using Kickabout.Engine.Logging;
 using Kickabout.Game.Session;
 using Kickabout.Net.Session;
 
@@ -13,10 +12,11 @@ public sealed partial class GameManager
         Runtime.Scenes.LoadScene(SceneNames.Game);
     }
 
-    /// <summary>Keeps the link; friend matches act on it.</summary>
-    public void onDeepLinkActivated(string url)
+    /// <summary>A friend match in room <paramref name="codigo"/>: whoever arrives first hosts it, and no bot stands in.</summary>
+    public void IniciarPartidaAmigos(string codigo)
     {
-        deeplinkURL = url;
-        Log.Info($"Deep link received: {url}");
+        sCodijoJuego = codigo;
+        modoAmigos = true;
+        StartGame(GameMode.AutoHostOrClient);
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class GameManager : Component
         language_ = Enum.TryParse<LanguageCode>(stored, out var chosen) && Enum.GetNames<LanguageCode>().Contains(stored)
             ? chosen
             : Enum.Parse<LanguageCode>(systemLanguage);
+        Engine.Logging.Log.Info("Language: " + language_);
         Runtime.DeepLinks.Activated += onDeepLinkActivated;
         if (Runtime.DeepLinks.LaunchUrl != "") onDeepLinkActivated(Runtime.DeepLinks.LaunchUrl);
         GameObject.KeepAcrossLoads();

@@ -28,6 +28,8 @@ public static class PrefKeys
 
     /// <summary>The anti-aliasing choice ("auto", "off", "2x", "4x"), read and set through <c>Runtime.Render</c>.</summary>
     public const string anti_aliasing = Engine.Rendering.RenderSettings.AntiAliasingKey;
+    /// <summary>1 for full screen, 0 for a window, read and set through <c>Runtime.Render</c>.</summary>
+    public const string full_screen = Engine.Rendering.RenderSettings.FullScreenKey;
     public const string SplashSoundGateA = "FgER6Dwvvx334PI1";
     public const string SplashSoundGateB = "DP81n6i9Jhg54xcI";
 

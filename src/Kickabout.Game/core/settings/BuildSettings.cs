@@ -12,11 +12,11 @@ public sealed record BuildSettings
     /// <summary>The encrypted preference store's salt: 18 lower-case letters.</summary>
     public required string PrefsSalt { get; init; }
 
-    /// <summary>The scheme of deep links, as in "kickabout://join/ABC123".</summary>
+    /// <summary>The scheme of app links, as in "kickabout://kickabout.example?game=ABC123".</summary>
     public required string LinkScheme { get; init; }
 
-    /// <summary>The web address that share links start with; the room code follows.</summary>
-    public required string ShareLinkBase { get; init; }
+    /// <summary>The host of share links: "https://HOST?game=CODE" on the web, "SCHEME://HOST?game=CODE" for the app.</summary>
+    public required string ShareLinkHost { get; init; }
 
     public required string StoreUrl { get; init; }
 
@@ -25,6 +25,12 @@ public sealed record BuildSettings
     public required string InstagramUrl { get; init; }
 
     public required string TwitterUrl { get; init; }
+
+    /// <summary>The maker's Facebook page; empty, the settings' button opens nothing.</summary>
+    public string FacebookUrl { get; init; } = "";
+
+    /// <summary>The maker's TikTok page; empty, the settings' button opens nothing.</summary>
+    public string TiktokUrl { get; init; } = "";
 
     public required string PrivacyPolicyUrl { get; init; }
 
@@ -49,6 +55,9 @@ public sealed record BuildSettings
 
     /// <summary>A services server's HTTP address (see <see cref="ServicesUrlSetting"/>); empty runs the embedded services.</summary>
     public string ServicesUrl { get; init; } = "";
+
+    /// <summary>Whether the home screen shows its quick-start buttons and direct controls, for trying things out.</summary>
+    public bool QuickStartButtons { get; init; }
 
     /// <summary>A worse network for trying a match on this machine; see <see cref="NetworkSimulationSetting"/>.</summary>
     public string NetworkSimulation { get; init; } = "";

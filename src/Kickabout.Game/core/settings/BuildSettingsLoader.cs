@@ -30,8 +30,16 @@ public static partial class BuildSettingsLoader
         .Select(p => JsonNamingPolicy.SnakeCaseLower.ConvertName(p.Name))
         .ToArray();
 
+    private static readonly HashSet<string> Switches = typeof(BuildSettings).GetProperties()
+        .Where(p => p.PropertyType == typeof(bool))
+        .Select(p => JsonNamingPolicy.SnakeCaseLower.ConvertName(p.Name))
+        .ToHashSet();
+
     [GeneratedRegex("^[a-z]+$")]
     private static partial Regex LowerLetters();
+
+    [GeneratedRegex("^[a-z][a-z0-9+.-]*$")]
+    private static partial Regex SchemeName();
 
     public static BuildSettings Load(string shippedPath, string? overridePath, IDictionary environment)
     {
@@ -43,7 +51,9 @@ public static partial class BuildSettingsLoader
 
         foreach (var name in Names)
         {
-            if (environment[EnvironmentPrefix + name.ToUpperInvariant()] is string value) merged[name] = value;
+            if (environment[EnvironmentPrefix + name.ToUpperInvariant()] is not string value) continue;
+            // A switch's variable says "true" or "false"; anything else stays text, for the reading to refuse.
+            merged[name] = Switches.Contains(name) && bool.TryParse(value, out var on) ? JsonValue.Create(on) : value;
         }
 
         BuildSettings settings;
@@ -60,6 +70,11 @@ public static partial class BuildSettingsLoader
         Check(settings.PrefsPassword, 10, "prefs_password");
         Check(settings.PrefsSalt, 18, "prefs_salt");
         NetworkSimulationSetting.Parse(settings.NetworkSimulation);
+        // Both go into every share link and into the desktop's link registration.
+        if (!SchemeName().IsMatch(settings.LinkScheme))
+            throw new SettingsException($"The setting \"link_scheme\" must be a scheme such as kickabout, not \"{settings.LinkScheme}\".");
+        if (Uri.CheckHostName(settings.ShareLinkHost) is UriHostNameType.Unknown or UriHostNameType.Basic)
+            throw new SettingsException($"The setting \"share_link_host\" must be a host name such as kickabout.example, not \"{settings.ShareLinkHost}\".");
         if (settings.EmbeddedServicePort is < 1 or > 65535)
             throw new SettingsException($"The setting \"embedded_service_port\" must be a port from 1 to 65535, not {settings.EmbeddedServicePort}.");
         if (settings.ServerAddress != "" && !ServiceAddress.IsHostAndPort(settings.ServerAddress))

@@ -21,14 +21,13 @@ public sealed partial class Ctrl_FinPartido
         ReportarBoton("replay_btn");
     }
 
-    /// <summary>The double-coins offer. The desktop has no rewarded adverts, so the press earns the reward at once.</summary>
-    public void ClickDuplicar()
-    {
-        ReportarBoton("rewarded_btn");
-        RerwardedEarned();
-    }
+    /// <summary>
+    /// The double-coins offer, which plays a rewarded advert that calls <see cref="RerwardedEarned"/> once watched. The
+    /// desktop has no advert provider, so the button is never shown: a free second payment would halve every price.
+    /// </summary>
+    public void ClickDuplicar() => ReportarBoton("rewarded_btn");
 
-    /// <summary>The double reward, once: the match's coins shown twice over and paid a second time.</summary>
+    /// <summary>The double reward, once, for a provider's watched advert: the match's coins shown twice over and paid a second time.</summary>
     public void RerwardedEarned()
     {
         if (botDoblar is not { ActiveSelf: true }) return;

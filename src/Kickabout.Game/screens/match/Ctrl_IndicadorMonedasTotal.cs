@@ -1,16 +1,21 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Kickabout.Engine.Audio;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Effects;
+using Kickabout.Engine.Rendering;
 using Kickabout.Engine.Sequences;
 using Kickabout.Engine.UI;
 using Kickabout.Game.Audio;
+using Kickabout.Game.Content.Art;
+using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Core.Manager;
+using static Kickabout.Engine.UI.UiBuilder;
 
 namespace Kickabout.Game.Screens.Match;
 
-/// <summary>The end screen's coin total: it counts up from the old total to the new one, with a coin sound as it goes.</summary>
+/// <summary>A coin total (the end screen's, the shop's): it counts from the old total to the new one, with a coin sound as it goes.</summary>
 public sealed class Ctrl_IndicadorMonedasTotal : Component
 {
     private const float EsperaInicio = 0.5f;
@@ -22,6 +27,22 @@ public sealed class Ctrl_IndicadorMonedasTotal : Component
 
     /// <summary>A little pop of the counter as the count ends.</summary>
     public TweenUiScale? pop;
+
+    /// <summary>The pill at the top right of <paramref name="screen"/>, as on the menu: a coin and the total.</summary>
+    public static Ctrl_IndicadorMonedasTotal Create(GameObject screen, Vector2? position = null)
+    {
+        var pill = Image(screen, "CoinTotal", TopRight, position ?? new Vector2(-24, 24), new Vector2(210, 76), Screens.Theme.PanelDark, 38);
+        var counter = pill.AddComponent<Ctrl_IndicadorMonedasTotal>();
+        Image(pill.GameObject, "Coin", Left, new Vector2(10, 0), new Vector2(58), Color.White, texture: CoinArt.Icon);
+        counter.txtMonedas = Text(pill.GameObject, "Value", Left, new Vector2(80, 2), new Vector2(120, 60), "0", 40, Screens.Theme.Text, TextAlign.Left);
+        counter.txtMonedas.Outline = Screens.Theme.Outline.WithAlpha(0.5f);
+        counter.as_Coin = pill.AddComponent<AudioSource>();
+        counter.as_Coin.Clip = SoundBank.Instance.Coin;
+        counter.pop = pill.AddComponent<TweenUiScale>();
+        (counter.pop.From, counter.pop.To, counter.pop.Duration, counter.pop.Ease) = (1.25f, 1f, 0.35f, Ease.BackOut);
+        counter.pop.PlayOnEnable = false;
+        return counter;
+    }
 
     /// <summary>Counts from <paramref name="desde"/> up to the game manager's total, on the game clock.</summary>
     public void Contar(int desde)

@@ -10,4 +10,7 @@ public enum RefusalCode : byte
     BadProperties = 5,
     NoOpenSession = 6,
     ServiceFull = 7,
+
+    /// <summary>A room named by its code already holds its players; nobody else may join it.</summary>
+    RoomFull = 8,
 }

@@ -19,6 +19,12 @@ public sealed partial class SessionService
         lock (gate)
         {
             var session = join.Mode is JoinMode.Client or JoinMode.AutoHostOrClient ? FindOpen(join.MatchKey) : null;
+            if (session is null && join.LobbyName.Length > 0 && IsLive(join.MatchKey))
+            {
+                Refuse(request, new Refusal(RefusalCode.RoomFull, $"room \"{join.LobbyName}\" already has its players"));
+                return;
+            }
+
             if (session is null && join.Mode == JoinMode.Client)
             {
                 Refuse(request, new Refusal(RefusalCode.NoOpenSession, "no open session fits this lobby name and these properties"));
@@ -104,6 +110,9 @@ public sealed partial class SessionService
             }
         }
     }
+
+    // A named room is one session at a time: while it lives, full or not, its code names no other.
+    private bool IsLive(string matchKey) => sessions.Any(s => !s.Closed && s.MatchKey == matchKey);
 
     private Session? FindOpen(string matchKey) =>
         openByKey.TryGetValue(matchKey, out var sessions) ? sessions.FirstOrDefault(s => s.IsOpen && s.Host is not null) : null;

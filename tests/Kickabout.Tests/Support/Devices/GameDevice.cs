@@ -17,7 +17,7 @@ namespace Kickabout.Tests.Support.Devices;
 /// <summary>
 /// One headless game on a runtime of its own, beside the other devices of the test: it goes to the menu with an audio
 /// manager, takes the given profile and joins a friend match by automatic host-or-client with the room code as lobby
-/// (or, with another mode, starts that mode as the menu's test buttons do), on the given session service. What the
+/// (or, with another mode, starts that mode as the menu's test buttons do; or stays home), on the given session service. What the
 /// test reads and does runs inside this device's runtime, so the game's single instances are this device's.
 /// </summary>
 public sealed class GameDevice : IFrameStepped, IDisposable
@@ -36,7 +36,7 @@ public sealed class GameDevice : IFrameStepped, IDisposable
     private int linesRead;
 
     public GameDevice(string server, string lobby, string nickname, Seleccion.seleccion team = Seleccion.seleccion.es, string hat = Gorro.None,
-        int eyes = 1, string simulation = "", GameMode mode = GameMode.AutoHostOrClient)
+        int eyes = 1, string simulation = "", GameMode mode = GameMode.AutoHostOrClient, bool startMatch = true)
     {
         game = new GameFixture(settings: GameFixture.Settings with { ServerAddress = server, NetworkSimulation = simulation });
         log = new LogCapture(game.Runtime);
@@ -51,6 +51,7 @@ public sealed class GameDevice : IFrameStepped, IDisposable
             gm.seleccionAct = catalogue.Selecciones.Single(s => s.eSeleccion == team);
             gm.gorroAct = catalogue.Gorros.Single(g => g.sIDGorro == hat);
             gm.ojoAct = catalogue.Ojos.Single(o => o.iOjos == eyes);
+            if (!startMatch) return;
             gm.modoAmigos = mode == GameMode.AutoHostOrClient;
             gm.sCodijoJuego = lobby;
             gm.StartGame(mode);
@@ -140,6 +141,12 @@ public sealed class GameDevice : IFrameStepped, IDisposable
         if (down) feed.Press(key);
         else feed.Release(key);
     }
+
+    /// <summary>Text typed on this device's keyboard in the next frame.</summary>
+    public void Type(string text) => feed.TypedText += text;
+
+    /// <summary>Clicks the button at <paramref name="path"/> (a path of object names from a root), as a finger would.</summary>
+    public void Click(string path) => Do(() => Kickabout.Engine.Core.GameObject.Find(path)!.GetComponent<Kickabout.Engine.UI.UiButton>()!.Click());
 
     /// <summary>On the host: the footballer of <paramref name="side"/> picks up an item of <paramref name="kind"/>.</summary>
     public void GiveItem(int side, PowerUp.ePowerUp kind) => Side(side).itemDisponible = (int)kind;

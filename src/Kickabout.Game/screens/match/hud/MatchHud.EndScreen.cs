@@ -7,6 +7,7 @@ using Kickabout.Engine.UI;
 using Kickabout.Game.Content.Art;
 using Kickabout.Game.Content.Sounds;
 using Kickabout.Game.Core.Localisation;
+using Kickabout.Game.Services.CrossPromo;
 using static Kickabout.Engine.UI.UiBuilder;
 using static Kickabout.Game.Screens.ScreenUi;
 
@@ -46,8 +47,9 @@ public static partial class MatchHud
         fin.txtSubtitulo = subtitle.GetComponent<SetText>();
         BuildEndTeams(card.GameObject, fin, unknownFlag);
         BuildEndCoins(card.GameObject, fin);
-        fin.monedasTotal = BuildCoinTotal(screen);
+        fin.monedasTotal = Ctrl_IndicadorMonedasTotal.Create(screen);
         BuildEndButtons(screen, fin);
+        CrossPromoButton.BuildRotating(screen, TopLeft, new Vector2(28, 24), 140);
         fin.pRate = BuildRatePrompt(screen);
         screen.SetActive(false);
         return fin;
@@ -111,22 +113,6 @@ public static partial class MatchHud
         Pop(fin.txtMonedas.GameObject, 0.5f);
     }
 
-    // The coin total at the top right, as on the menu, counting up as the coins arrive.
-    private static Ctrl_IndicadorMonedasTotal BuildCoinTotal(GameObject screen)
-    {
-        var pill = Image(screen, "CoinTotal", TopRight, new Vector2(-24, 24), new Vector2(210, 76), Theme.PanelDark, 38);
-        var counter = pill.AddComponent<Ctrl_IndicadorMonedasTotal>();
-        Image(pill.GameObject, "Coin", Left, new Vector2(10, 0), new Vector2(58), Color.White, texture: CoinArt.Icon);
-        counter.txtMonedas = Text(pill.GameObject, "Value", Left, new Vector2(80, 2), new Vector2(120, 60), "0", 40, Theme.Text, TextAlign.Left);
-        counter.txtMonedas.Outline = Theme.Outline.WithAlpha(0.5f);
-        counter.as_Coin = pill.AddComponent<AudioSource>();
-        counter.as_Coin.Clip = SoundBank.Instance.Coin;
-        counter.pop = pill.AddComponent<TweenUiScale>();
-        (counter.pop.From, counter.pop.To, counter.pop.Duration, counter.pop.Ease) = (1.25f, 1f, 0.35f, Ease.BackOut);
-        counter.pop.PlayOnEnable = false;
-        return counter;
-    }
-
     // The ring starts on the rematch; back does nothing here, as the way home is a choice of its own.
     private static void BuildEndButtons(GameObject screen, Ctrl_FinPartido fin)
     {
@@ -136,6 +122,8 @@ public static partial class MatchHud
         var doble = EndButton(screen, "Double", new Vector2(350, -28), new Vector2(290, 88), Theme.Accent, "end_double_coins", CoinArt.Icon, fin.ClickDuplicar);
         doble.Id = "rewarded_btn";
         fin.botDoblar = doble.GameObject;
+        // No rewarded-advert provider on the desktop: the offer stays hidden.
+        doble.GameObject.SetActive(false);
         UiFocusScope.On(screen, first: rematch);
     }
 

@@ -27,7 +27,7 @@ public static partial class SearchingScreens
         var share = Fill(screen.GameObject, "Share");
         var button = ClickButton(share, "Button", Bottom, new Vector2(150, -34), CancelSize, Theme.Play, screen.ClickShare, 26);
         Label(button.GameObject, "search_share_code", 30);
-        screen.txtCodigo2 = Text(share, "Code", Center, new Vector2(0, CardY + 70), new Vector2(300, 48), "", 40, Theme.Accent);
+        screen.txtCodigo2 = Text(share, "Code", Center, new Vector2(0, CardY + 66), new Vector2(340, 76), "", 64, Theme.Accent);
         screen.txtCodigo2.Outline = Theme.Outline;
         var hint = LocalisedText(share, "Hint", Center, new Vector2(0, CardY + 136), new Vector2(300, 84), "search_share_hint", 24, Theme.Text);
         (hint.Wrap, hint.Outline) = (true, Theme.Outline.WithAlpha(0.6f));
@@ -42,6 +42,16 @@ public static partial class SearchingScreens
         var fade = notice.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration) = (0f, 1f, 0.2f);
         notice.AddComponent<Kickabout.Engine.UI.UiGroup>();
+        notice.GameObject.SetActive(false);
+        return notice.GameObject;
+    }
+
+    // Said in place of the searching title when a third device comes to a room that has its two players.
+    private static GameObject BuildRoomFull(Ctrl_Buscando screen)
+    {
+        var notice = Image(screen.GameObject, "RoomFull", Top, new Vector2(0, 24), new Vector2(760, 84), Theme.Danger, 24);
+        var text = LocalisedText(notice.GameObject, "Text", Center, Vector2.Zero, new Vector2(730, 76), "search_room_full", 26, Color.White);
+        (text.Wrap, text.Outline) = (true, Theme.Outline.WithAlpha(0.6f));
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }

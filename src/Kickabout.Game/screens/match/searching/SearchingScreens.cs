@@ -32,6 +32,7 @@ public static partial class SearchingScreens
         game.cBuscandoAmigos = amigos;
         game.goShare = amigos.goShare = BuildShare(amigos);
         amigos.goCopiado = BuildCopiedNotice(amigos);
+        amigos.goSalaLlena = BuildRoomFull(amigos);
         canvas.SetActive(true);
         return canvas;
     }
