@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Kickabout.Engine.Logging;
 using Kickabout.Server.Sessions.Protocol;
 using Kickabout.Server.Sessions.Service;
@@ -11,91 +12,114 @@ using LiteNetLib;
 namespace Kickabout.Bench;
 
 /// <summary>
-/// How many two-player sessions one session service relays at 60 ticks on one core. Every session has
-/// a host sending a 160-byte snapshot and a client a 60-byte input record each tick, both held back by
-/// 50 ms of added latency before they leave. The service's own threads' processor time (Linux) gives its
-/// share of a core; the relay's added delay is what remains of the trip once the added latency is taken
-/// off.
+/// How many two-player sessions one session service relays at 60 ticks on one core, beside a bare LiteNetLib relay
+/// measured the same way: the relay's threads are pinned to one processor, every session has a host sending a
+/// snapshot-sized datagram and a client an input-sized one each tick (sessions spread over the tick, as real ones
+/// are), and the relay's processor time (Linux) gives its share of the core. The added delay is the trip from one
+/// member's send to the other's receipt through the relay. The members run in LiteNetLib's manual mode on other
+/// processors. A second reference, the bare relay with the datagram guard that the service and the games put under
+/// LiteNetLib (a CRC-32C on every datagram), tells the guard's share of the difference from the service's own.
 /// </summary>
 public static class NetRelayBench
 {
-    private const int AddedLatencyMs = 50;
+    /// <summary>A snapshot and an input datagram of a match in play, as the game now sends them.</summary>
+    private const int SnapshotBytes = 44;
+    private const int InputBytes = 16;
     private const int Seconds = 4;
+    private const int MemberThreads = 4;
 
     public static void Run(TextWriter output)
     {
         Log.Process.EchoToConsole = false;
-        foreach (var sessions in new[] { 50, 100, 200 }) Measure(output, sessions);
-    }
-
-    private static void Measure(TextWriter output, int sessionCount)
-    {
-        var before = ThreadCpu.Threads();
-        using var service = new SessionService(new SessionServiceOptions { Port = 0 });
-        if (!service.Start()) throw new InvalidOperationException("No loopback port for the session service.");
-        var serviceThreads = ThreadCpu.Threads().Except(before).ToArray();
-
-        var members = new List<RelayMember>();
-        for (var s = 0; s < sessionCount; s++)
+        if (!ThreadCpu.CanPin)
         {
-            var host = new RelayMember(service.Port, JoinMode.Host, $"relay-{s}");
-            members.Add(host);
-            Until(() => host.Connected);
-            members.Add(new RelayMember(service.Port, JoinMode.Client, $"relay-{s}"));
-        }
-
-        Until(() => members.All(m => m.Connected));
-        var due = new PriorityQueue<(RelayMember From, byte[] Datagram), long>();
-        var cpuBefore = ThreadCpu.Seconds(serviceThreads);
-        var relayedBefore = service.Counters.Relayed;
-        var clock = Stopwatch.StartNew();
-        var delay = Stopwatch.Frequency * AddedLatencyMs / 1000;
-        var sent = 0;
-        for (var tick = 0; tick < Seconds * 60 || due.Count > 0; tick++)
-        {
-            var now = Stopwatch.GetTimestamp();
-            if (tick < Seconds * 60)
-            {
-                foreach (var member in members)
-                {
-                    due.Enqueue((member, member.Datagram(now + delay)), now + delay);
-                    sent++;
-                }
-            }
-
-            while (clock.Elapsed.TotalSeconds < (tick + 1) / 60.0)
-            {
-                while (due.TryPeek(out var next, out var at) && at <= Stopwatch.GetTimestamp())
-                {
-                    due.Dequeue();
-                    next.From.Send(next.Datagram);
-                }
-
-                Thread.Sleep(1);
-            }
-        }
-
-        Thread.Sleep(100);
-        var wall = clock.Elapsed.TotalSeconds;
-        var cpu = ThreadCpu.Seconds(serviceThreads) - cpuBefore;
-        var relayed = service.Counters.Relayed - relayedBefore;
-        var delays = members.SelectMany(m => m.Delays).ToList();
-        var received = members.Sum(m => m.Received);
-        foreach (var member in members) member.Dispose();
-
-        var label = $"{sessionCount} sessions";
-        Figures.Print(output, $"{label}: datagrams relayed per second", relayed / wall, "1/s");
-        Figures.Print(output, $"{label}: delivered", 100.0 * received / sent, "%");
-        Figures.Print(output, $"{label}: relay delay (median)", Figures.Median(delays), "ms");
-        Figures.Print(output, $"{label}: relay delay (p99)", Figures.Percentile(delays, 99), "ms");
-        if (cpu <= 0)
-        {
-            output.WriteLine($"{label}: the service's processor time is not readable here (Linux only)");
+            output.WriteLine("net-relay: needs Linux, to pin the relay's threads and read their processor time");
             return;
         }
 
-        Figures.Print(output, $"{label}: service share of one core", 100 * cpu / wall, "%");
-        Figures.Print(output, $"{label}: sessions one core relays", sessionCount / (cpu / wall), "sessions");
+        foreach (var (sessions, ticksApart) in new[] { (100, 1), (300, 1), (600, 1), (600, 2) })
+        {
+            var bare = Measure(sessions, RelayKind.Bare, ticksApart);
+            var guarded = Measure(sessions, RelayKind.Guarded, ticksApart);
+            var service = Measure(sessions, RelayKind.Service, ticksApart);
+            // The leaner path: each member sends every other tick, two ticks' worth in one datagram.
+            var label = ticksApart == 1 ? $"{sessions} sessions" : $"{sessions} sessions, a datagram every {ticksApart} ticks";
+            Figures.Compare(output, $"{label}: relay's share of its core", service.Share, bare.Share, "%");
+            Figures.Compare(output, $"{label}: sessions one core relays", service.PerCore, bare.PerCore, "sessions");
+            Figures.Compare(output, $"{label}: beside the bare relay with the guard", service.PerCore, guarded.PerCore, "sessions");
+            Figures.Compare(output, $"{label}: added delay (median)", service.Median, bare.Median, "ms");
+            Figures.Compare(output, $"{label}: added delay (p99)", service.P99, bare.P99, "ms");
+            Figures.Compare(output, $"{label}: delivered", service.Delivered, bare.Delivered, "%");
+        }
+    }
+
+    private enum RelayKind
+    {
+        Bare,
+        Guarded,
+        Service,
+    }
+
+    private sealed record Result(double Share, double PerCore, double Median, double P99, double Delivered);
+
+    private static Result Measure(int sessionCount, RelayKind kind, int ticksApart)
+    {
+        var before = ThreadCpu.Threads();
+        using IRelay relay = kind == RelayKind.Service ? new ServiceRelay() : new BareRelay(guarded: kind == RelayKind.Guarded);
+        var bare = kind != RelayKind.Service;
+        var guard = kind != RelayKind.Bare;
+        var relayThreads = ThreadCpu.Threads().Except(before).ToArray();
+        ThreadCpu.Pin(relayThreads, Environment.ProcessorCount - 1);
+
+        var members = new List<RelayMember>();
+        var drivers = Enumerable.Range(0, MemberThreads).Select(_ => new List<RelayMember>()).ToArray();
+        for (var s = 0; s < sessionCount; s++)
+        {
+            var host = new RelayMember(relay.Port, JoinMode.Host, s, bare, guard);
+            Until(() => { host.Poll(); return host.Connected; });
+            var client = new RelayMember(relay.Port, JoinMode.Client, s, bare, guard);
+            Until(() => { host.Poll(); client.Poll(); return client.Connected; });
+            // A tick's sessions are spread over it, as the ticks of real devices are.
+            host.Phase = client.Phase = (double)s / sessionCount;
+            members.Add(host);
+            members.Add(client);
+            drivers[s % MemberThreads].Add(host);
+            drivers[s % MemberThreads].Add(client);
+        }
+
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed < TimeSpan.FromSeconds(1)) foreach (var m in members) m.Poll();
+        foreach (var m in members) m.Clear();
+
+        var cpuBefore = ThreadCpu.Seconds(relayThreads);
+        var clock = Stopwatch.StartNew();
+        var ticks = Seconds * 60;
+        Task.WaitAll(drivers.Select(group => Task.Factory.StartNew(() => Drive(group, clock, ticks, ticksApart), TaskCreationOptions.LongRunning)).ToArray());
+        var wall = clock.Elapsed.TotalSeconds;
+        var cpu = ThreadCpu.Seconds(relayThreads) - cpuBefore;
+        var delays = members.SelectMany(m => m.Delays).ToList();
+        var delivered = 100.0 * members.Sum(m => m.Received) / members.Sum(m => m.Sent);
+        foreach (var member in members) member.Dispose();
+        var share = cpu / wall;
+        return new Result(100 * share, sessionCount / Math.Max(share, 1e-9), Figures.Median(delays), Figures.Percentile(delays, 99), delivered);
+    }
+
+    /// <summary>Sends each member's datagram of every tick at its phase of the tick, and polls them all, for the ticks and a little after.</summary>
+    private static void Drive(List<RelayMember> group, Stopwatch clock, int ticks, int ticksApart)
+    {
+        var end = (ticks + 6) / 60.0;
+        while (clock.Elapsed.TotalSeconds < end)
+        {
+            var now = clock.Elapsed.TotalSeconds * 60 / ticksApart;
+            foreach (var member in group)
+            {
+                var due = (int)Math.Floor(now - member.Phase);
+                while (member.Ticks <= due && member.Ticks < ticks / ticksApart) member.Send();
+                member.Poll();
+            }
+
+            Thread.Sleep(0);
+        }
     }
 
     private static void Until(Func<bool> condition)
@@ -108,34 +132,118 @@ public static class NetRelayBench
         }
     }
 
-    /// <summary>A bare member of a session: sends a timestamped payload to the other member, records when the other's arrive.</summary>
+    private interface IRelay : IDisposable
+    {
+        int Port { get; }
+    }
+
+    private sealed class ServiceRelay : IRelay
+    {
+        private readonly SessionService service = new(new SessionServiceOptions { Port = 0 });
+
+        public ServiceRelay()
+        {
+            if (!service.Start()) throw new InvalidOperationException("No loopback port for the session service.");
+        }
+
+        public int Port => service.Port;
+
+        public void Dispose() => service.Dispose();
+    }
+
+    /// <summary>
+    /// The reference: LiteNetLib alone, pairing two connections by the session number in their connection data and
+    /// passing each datagram on as it stands, its thread sending what was queued every millisecond like the service's.
+    /// </summary>
+    private sealed class BareRelay : IRelay, ILiteNetEventListener
+    {
+        private readonly LiteNetManager manager;
+        private readonly Dictionary<int, LiteNetPeer> waiting = new();
+
+        public BareRelay(bool guarded)
+        {
+            manager = new LiteNetManager(this, guarded ? new DatagramGuard() : null) { UnsyncedEvents = true, AutoRecycle = true, IPv6Enabled = false, UpdateTime = 1 };
+            if (!manager.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0)) throw new InvalidOperationException("No loopback port for the bare relay.");
+        }
+
+        public int Port => manager.LocalPort;
+
+        public void Dispose() => manager.Stop();
+
+        public void OnConnectionRequest(LiteConnectionRequest request)
+        {
+            var session = request.Data.GetInt();
+            var peer = request.Accept();
+            lock (waiting)
+            {
+                if (waiting.Remove(session, out var other))
+                {
+                    peer.Tag = other;
+                    other.Tag = peer;
+                }
+                else
+                {
+                    waiting[session] = peer;
+                }
+            }
+        }
+
+        public void OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
+        {
+            if (peer.Tag is LiteNetPeer other) other.Send(reader.PeekRemainingBytesSpan(), deliveryMethod);
+        }
+
+        public void OnPeerConnected(LiteNetPeer peer)
+        {
+        }
+
+        public void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
+        {
+        }
+
+        public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
+        {
+        }
+
+        public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+        {
+        }
+
+        public void OnNetworkLatencyUpdate(LiteNetPeer peer, int latency)
+        {
+        }
+
+        public void OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress)
+        {
+        }
+
+        public void OnMessageDelivered(LiteNetPeer peer, object userData)
+        {
+        }
+    }
+
+    /// <summary>A bare member of a session, in manual mode: sends a datagram stamped with its send time at the end, records how long the other's took.</summary>
     private sealed class RelayMember : ILiteNetEventListener, IDisposable
     {
         private readonly LiteNetManager manager;
         private readonly LiteNetPeer peer;
-        private readonly bool host;
-        private readonly PacketWriter writer = new(256);
+        private readonly byte[] datagram;
+        private readonly Stopwatch sinceUpdate = Stopwatch.StartNew();
 
-        public RelayMember(int port, JoinMode mode, string lobby)
+        public RelayMember(int port, JoinMode mode, int session, bool bare, bool guard)
         {
-            host = mode == JoinMode.Host;
-            manager = new LiteNetManager(this, new DatagramGuard()) { AutoRecycle = true, IPv6Enabled = false, UnsyncedEvents = true };
-            manager.Start();
+            var host = mode == JoinMode.Host;
+            manager = new LiteNetManager(this, guard ? new DatagramGuard() : null);
+            manager.AutoRecycle = true;
+            manager.IPv6Enabled = false;
+            manager.UnsyncedEvents = true;
+            manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Any, 0);
             var join = new PacketWriter();
-            new JoinRequest(mode, lobby, 2, new Dictionary<string, int>()).Write(join);
+            if (bare) join.Int32(session);
+            else new JoinRequest(mode, $"relay-{session}", 2, new Dictionary<string, int>()).Write(join);
             peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), join.Written);
-        }
 
-        public bool Connected { get; private set; }
-
-        public List<double> Delays { get; } = new();
-
-        public int Received { get; private set; }
-
-        /// <summary>A snapshot-sized payload for the client, or an input-sized one for the host, stamped with when it may leave.</summary>
-        public byte[] Datagram(long leaves)
-        {
-            writer.Reset();
+            var writer = new PacketWriter(256);
             if (host)
             {
                 writer.Byte((byte)ServiceMessage.ToPlayer);
@@ -146,16 +254,41 @@ public static class NetRelayBench
                 writer.Byte((byte)ServiceMessage.ToHost);
             }
 
-            Span<byte> payload = stackalloc byte[host ? 160 : 60];
-            BinaryPrimitives.WriteInt64LittleEndian(payload, leaves);
-            writer.Bytes(payload);
-            return writer.ToArray();
+            writer.Bytes(new byte[host ? SnapshotBytes : InputBytes]);
+            datagram = writer.ToArray();
         }
 
-        public void Send(byte[] datagram)
+        public bool Connected { get; private set; }
+
+        public double Phase { get; set; }
+
+        public int Ticks { get; private set; }
+
+        public int Sent { get; private set; }
+
+        public int Received { get; private set; }
+
+        public List<double> Delays { get; } = new();
+
+        public void Clear()
         {
+            Delays.Clear();
+            Received = Sent = Ticks = 0;
+        }
+
+        public void Send()
+        {
+            Ticks++;
+            Sent++;
+            BinaryPrimitives.WriteInt64LittleEndian(datagram.AsSpan(datagram.Length - 8), Stopwatch.GetTimestamp());
             peer.Send(datagram, DeliveryMethod.Unreliable);
-            manager.TriggerUpdate();
+            Update();
+        }
+
+        public void Poll()
+        {
+            manager.PollEvents();
+            Update();
         }
 
         public void Dispose() => manager.Stop();
@@ -163,14 +296,10 @@ public static class NetRelayBench
         public void OnNetworkReceive(LiteNetPeer from, NetPacketReader reader, DeliveryMethod deliveryMethod)
         {
             var data = reader.PeekRemainingBytesSpan();
-            var header = data.Length > 0 && data[0] == (byte)ServiceMessage.FromPlayer ? 5 : 1;
-            if (data.Length < header + 8 || data[0] is not ((byte)ServiceMessage.FromHost or (byte)ServiceMessage.FromPlayer)) return;
-            var left = BinaryPrimitives.ReadInt64LittleEndian(data[header..]);
-            lock (Delays)
-            {
-                Received++;
-                Delays.Add((Stopwatch.GetTimestamp() - left) * 1000.0 / Stopwatch.Frequency);
-            }
+            if (data.Length < 8 + InputBytes / 2) return;
+            var sent = BinaryPrimitives.ReadInt64LittleEndian(data[^8..]);
+            Received++;
+            Delays.Add((Stopwatch.GetTimestamp() - sent) * 1000.0 / Stopwatch.Frequency);
         }
 
         public void OnPeerConnected(LiteNetPeer connected) => Connected = true;
@@ -200,15 +329,28 @@ public static class NetRelayBench
         public void OnMessageDelivered(LiteNetPeer from, object userData)
         {
         }
+
+        private void Update()
+        {
+            manager.ManualUpdate((float)sinceUpdate.Elapsed.TotalMilliseconds);
+            sinceUpdate.Restart();
+        }
     }
 
-    /// <summary>Processor time of this process's threads, from /proc on Linux.</summary>
+    /// <summary>Processor time of this process's threads and pinning them, on Linux.</summary>
     private static class ThreadCpu
     {
+        public static bool CanPin => OperatingSystem.IsLinux() && Directory.Exists("/proc/self/task");
+
         public static HashSet<int> Threads() =>
-            Directory.Exists("/proc/self/task")
-                ? Directory.GetDirectories("/proc/self/task").Select(d => int.Parse(Path.GetFileName(d))).ToHashSet()
-                : [];
+            Directory.GetDirectories("/proc/self/task").Select(d => int.Parse(Path.GetFileName(d))).ToHashSet();
+
+        public static void Pin(IEnumerable<int> threads, int processor)
+        {
+            var mask = new ulong[16];
+            mask[processor / 64] = 1UL << (processor % 64);
+            foreach (var tid in threads) _ = sched_setaffinity(tid, (nint)(mask.Length * sizeof(ulong)), mask);
+        }
 
         public static double Seconds(IEnumerable<int> threads)
         {
@@ -228,5 +370,8 @@ public static class NetRelayBench
 
             return ticks / 100.0;
         }
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int sched_setaffinity(int pid, nint size, ulong[] mask);
     }
 }

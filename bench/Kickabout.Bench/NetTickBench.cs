@@ -1,188 +1,133 @@
 using System.Diagnostics;
-using System.Numerics;
-using Kickabout.Engine;
-using Kickabout.Engine.Core;
-using Kickabout.Engine.Input;
+using System.Runtime.InteropServices;
+using Kickabout.Engine.App;
 using Kickabout.Engine.Logging;
-using Kickabout.Engine.Physics;
-using Kickabout.Net.Input;
-using Kickabout.Net.Motion;
-using Kickabout.Net.Objects;
-using Kickabout.Net.Session;
-using Kickabout.Net.State;
-using Kickabout.Server.Sessions.Service;
 
 namespace Kickabout.Bench;
 
 /// <summary>
-/// The host's cost of one tick with two players (each a character collider with a mover and a small
-/// replicated block) running over a pitch through a session service on loopback: the host's whole
-/// frame, which holds its tick (input, tick steps, physics, snapshots, notifications).
+/// The host's tick in a real online match (<see cref="OnlineMatchPair"/>: two footballers, one on the bot's brain, the
+/// ball), while the ball is in play, after several seconds of play to warm up: the session's whole tick (input, tick
+/// steps, physics, snapshots, notices), timed around the runner. The reference, from the same ticks, is the time
+/// spent inside Jitter2's own <c>World.Step</c> with the game's bodies, and how many of them a tick took.
 /// </summary>
 public static class NetTickBench
 {
+    private const int WarmUpSeconds = 15;
+    private const int MeasuredTicks = 20 * 60;
+
     public static void Run(TextWriter output)
     {
         Log.Process.EchoToConsole = false;
-        using var pair = BenchPair.Start(null);
-        pair.Run(120, TimeSpan.FromMilliseconds(4));
-        var host = new List<double>();
-        var client = new List<double>();
-        for (var i = 0; i < 1200; i++)
+        using var pair = new OnlineMatchPair();
+        var host = (ITickSystem)pair.HostRunner;
+        var runtime = pair.HostRuntime;
+        var marks = new TickMarks(pair.HostRuntime.Physics);
+        runtime.RemoveTickSystem(host);
+        runtime.AddTickSystem(marks.Start);
+        runtime.AddTickSystem(host);
+        runtime.AddTickSystem(marks.End);
+
+        for (var frames = 0; frames < WarmUpSeconds * 60;)
         {
-            pair.SteerBoth(i);
-            var clock = Stopwatch.StartNew();
-            pair.Host.RunFrame(1f / 60f, new InputFeed());
-            host.Add(clock.Elapsed.TotalMicroseconds);
-            clock.Restart();
-            pair.Client.RunFrame(1f / 60f, new InputFeed());
-            client.Add(clock.Elapsed.TotalMicroseconds);
-            Thread.Sleep(4);
+            pair.Frames(1);
+            if (pair.InPlay) frames++;
         }
 
-        Figures.Print(output, "host frame with one tick, two players (median)", Figures.Median(host), "us");
-        Figures.Print(output, "host frame with one tick, two players (p99)", Figures.Percentile(host, 99), "us");
-        Figures.Print(output, "client frame with prediction (median)", Figures.Median(client), "us");
-        Figures.Print(output, "client frame with prediction (p99)", Figures.Percentile(client, 99), "us");
-    }
-}
-
-/// <summary>An input record of the benchmarks' players.</summary>
-internal struct BenchInput
-{
-    public float X;
-    public float Z;
-}
-
-/// <summary>A footballer-like behaviour: a replicated block of a few properties and a mover driven by input.</summary>
-internal sealed class BenchPlayer : NetworkBehaviour
-{
-    [Networked(Slot = 0)]
-    public int Goals { get => GetInt(); set => SetInt(value); }
-
-    [Networked(Slot = 1)]
-    public string Nick { get => GetText(); set => SetText(value); }
-
-    [Networked(Slot = 2)]
-    public bool Dash { get => GetBool(); set => SetBool(value); }
-
-    public override void FixedUpdateNetwork()
-    {
-        if (!GetInput<BenchInput>(out var input)) return;
-        var mover = GetComponent<NetworkCharacterController>()!;
-        mover.Move(new Vector3(input.X, 0, input.Z));
-        Dash = mover.Velocity.Length() > 10;
-    }
-}
-
-/// <summary>Feeds a runner its device's input record.</summary>
-internal sealed class BenchPad : INetworkRunnerCallbacks
-{
-    public BenchInput Input { get; set; }
-
-    public int Joined { get; private set; }
-
-    public void OnPlayerJoined(NetworkRunner runner, PlayerRef player) => Joined++;
-
-    public void OnInput(NetworkRunner runner, NetworkInput input) => input.Set(Input);
-}
-
-/// <summary>A host and a client on runtimes of their own, through a session service on loopback, each with its player on a pitch.</summary>
-internal sealed class BenchPair : IDisposable
-{
-    private readonly SessionService service;
-
-    private BenchPair(SessionService service, Runtime host, NetworkRunner hostRunner, Runtime client, NetworkRunner clientRunner)
-    {
-        this.service = service;
-        Host = host;
-        HostRunner = hostRunner;
-        Client = client;
-        ClientRunner = clientRunner;
-    }
-
-    public Runtime Host { get; }
-
-    public Runtime Client { get; }
-
-    public NetworkRunner HostRunner { get; }
-
-    public NetworkRunner ClientRunner { get; }
-
-    public BenchPad HostPad { get; } = new();
-
-    public BenchPad ClientPad { get; } = new();
-
-    public static BenchPair Start(NetworkConditions? conditions)
-    {
-        var service = new SessionService(new SessionServiceOptions { Port = 0 });
-        if (!service.Start()) throw new InvalidOperationException("No loopback port for the session service.");
-        var table = new NetworkPrefabTable();
-        var player = table.Add("Player", o =>
+        marks.Clear();
+        while (marks.Ticks.Count < MeasuredTicks)
         {
-            o.AddComponent<CharacterCollider>();
-            var mover = o.AddComponent<NetworkCharacterController>();
-            mover.MaxSpeed = 20;
-            mover.Acceleration = 60;
-            o.AddComponent<BenchPlayer>();
+            marks.Counting = pair.InPlay;
+            pair.Frames(1);
+        }
+
+        var physics = marks.Physics;
+        Figures.Compare(output, "host tick in play (median)", Figures.Median(marks.Ticks), Figures.Median(physics), "us");
+        Figures.Compare(output, "host tick in play (p99)", Figures.Percentile(marks.Ticks, 99), Figures.Percentile(physics, 99), "us");
+        if (marks.Cpu.Count > 0)
+        {
+            Figures.Compare(output, "host tick in play, its thread's processor time (median)", Figures.Median(marks.Cpu), Figures.Median(physics), "us");
+        }
+
+        Figures.Print(output, "Jitter2 steps a tick (mean)", marks.Steps.Average(), "");
+        Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
+    }
+
+    /// <summary>Times the tick systems between its two marks, while <see cref="Counting"/>.</summary>
+    private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world)
+    {
+        private long started;
+        private double cpuStarted;
+        private long allocatedBefore;
+        private (long Steps, long Ticks) jitterBefore;
+
+        /// <summary>Whether the ball is in play for the frame to come.</summary>
+        public bool Counting { get; set; }
+
+        public List<double> Ticks { get; } = new();
+
+        public List<double> Physics { get; } = new();
+
+        /// <summary>The thread's processor time of each tick (Linux only), which a busy machine's other work does not add to.</summary>
+        public List<double> Cpu { get; } = new();
+
+        public List<double> Steps { get; } = new();
+
+        public List<double> Allocated { get; } = new();
+
+        public ITickSystem Start => new Mark(() =>
+        {
+            jitterBefore = world.JitterSteps;
+            cpuStarted = ThreadCpuMicroseconds();
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            started = Stopwatch.GetTimestamp();
         });
-        var address = $"127.0.0.1:{service.Port}";
-        var (host, hostRunner) = Device(table, GameMode.Host, address, conditions);
-        var (client, clientRunner) = Device(table, GameMode.Client, address, conditions);
-        var pair = new BenchPair(service, host, hostRunner, client, clientRunner);
-        hostRunner.AddCallbacks(pair.HostPad);
-        clientRunner.AddCallbacks(pair.ClientPad);
-        var waited = 0;
-        while (pair.HostPad.Joined < 2 || !clientRunner.IsRunning)
+
+        public ITickSystem End => new Mark(() =>
         {
-            if (++waited > 2000) throw new TimeoutException("The benchmark's devices did not meet.");
-            pair.Run(1, TimeSpan.FromMilliseconds(2));
-        }
+            var elapsed = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+            var cpu = ThreadCpuMicroseconds() - cpuStarted;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var (steps, ticks) = world.JitterSteps;
+            // A frame with no tick of the session steps no physics.
+            if (!Counting || steps == jitterBefore.Steps) return;
+            Ticks.Add(elapsed);
+            Physics.Add(Stopwatch.GetElapsedTime(0, ticks - jitterBefore.Ticks).TotalMicroseconds);
+            Steps.Add(steps - jitterBefore.Steps);
+            if (cpu >= 0) Cpu.Add(cpu);
+            Allocated.Add(allocated);
+        });
 
-        foreach (var joined in hostRunner.ActivePlayers.ToArray())
+        public void Clear()
         {
-            hostRunner.Spawn(player, new Vector3(joined.PlayerId * 4, 1.05f, 0), Quaternion.Identity, joined,
-                (_, o) => o.GetComponent<BenchPlayer>()!.Nick = $"Jugador {joined.PlayerId}");
-        }
-
-        return pair;
-    }
-
-    /// <summary>Both players run in circles.</summary>
-    public void SteerBoth(int frame)
-    {
-        var angle = frame * 0.02f;
-        HostPad.Input = new BenchInput { X = MathF.Cos(angle), Z = MathF.Sin(angle) };
-        ClientPad.Input = new BenchInput { X = -MathF.Sin(angle), Z = MathF.Cos(angle) };
-    }
-
-    public void Run(int frames, TimeSpan pause)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            SteerBoth(i);
-            Host.RunFrame(1f / 60f, new InputFeed());
-            Client.RunFrame(1f / 60f, new InputFeed());
-            if (pause > TimeSpan.Zero) Thread.Sleep(pause);
+            Ticks.Clear();
+            Physics.Clear();
+            Steps.Clear();
+            Cpu.Clear();
+            Allocated.Clear();
         }
     }
 
-    public void Dispose()
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
     {
-        ClientRunner.Shutdown();
-        HostRunner.Shutdown();
-        service.Dispose();
+        public long Seconds;
+        public long Nanoseconds;
     }
 
-    private static (Runtime, NetworkRunner) Device(NetworkPrefabTable table, GameMode mode, string address, NetworkConditions? conditions)
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>This thread's processor time; NaN where it cannot be read.</summary>
+    private static double ThreadCpuMicroseconds()
     {
-        var runtime = new Runtime();
-        var ground = new GameObject(runtime, "Pitch");
-        ground.AddComponent<BoxCollider>().Size = new Vector3(100, 1, 60);
-        ground.Transform.Position = new Vector3(0, -0.5f, 0);
-        var runner = new GameObject(runtime, "Session").AddComponent<NetworkRunner>();
-        runner.ProvideInput = true;
-        _ = runner.StartGame(new StartGameArgs { GameMode = mode, ServerAddress = address, Prefabs = table, SimulatedConditions = conditions });
-        return (runtime, runner);
+        const int threadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(threadCpuClock, out var t) != 0) return double.NaN;
+        return t.Seconds * 1e6 + t.Nanoseconds / 1e3;
+    }
+
+    private sealed class Mark(Action action) : ITickSystem
+    {
+        public void Tick(float deltaTime) => action();
     }
 }

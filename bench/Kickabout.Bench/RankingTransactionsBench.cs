@@ -1,14 +1,18 @@
 using System.Diagnostics;
+using Kickabout.Game.Core.Catalogue;
+using Kickabout.Game.Core.Ranking;
 using Kickabout.Services;
 using Kickabout.Services.Embedded;
 
 namespace Kickabout.Bench;
 
 /// <summary>
-/// Ranking transactions per second on one services.db: one writer, then 16 writers each with its own services
-/// instance (as 16 game processes would be), then 64 such writers with the game's own busy timeout while, once a run,
-/// another program holds the database's write lock for longer than that timeout (a stalled game, a backup): it counts
-/// the additions that failed and the points lost, and none may be. Prints the median of a few runs and the ratio.
+/// Ranking additions per second on one services.db, made as the end-of-match screen makes them: one writer, then 16
+/// writers each with its own services instance (as 16 game processes would be), each beside bare SQLite's
+/// read-modify-write transactions on as many connections with the same pragmas; then 64 such writers with the game's
+/// own busy timeout while, once a run, another program holds the database's write lock for longer than that timeout (a
+/// stalled game, a backup): it counts the additions that failed and the points lost, and none may be. Prints the
+/// median of a few runs and the ratio.
 /// </summary>
 public static class RankingTransactionsBench
 {
@@ -19,9 +23,13 @@ public static class RankingTransactionsBench
 
     public static void Run(TextWriter output)
     {
-        var single = Measure(1, TimeSpan.FromSeconds(60), stall: false, output);
-        var many = Measure(16, TimeSpan.FromSeconds(60), stall: false, output);
-        Figures.Print(output, "ranking transactions, 16 writers / 1 writer", many / single, "x");
+        foreach (var writers in new[] { 1, 16 })
+        {
+            var bare = Figures.Median(Enumerable.Range(0, Runs).Select(_ => BareSqlite.Rate(writers, TransactionsPerWriter)).ToList());
+            var rate = Measure(writers, TimeSpan.FromSeconds(60), stall: false, output);
+            Figures.Compare(output, $"ranking additions, {writers} writer(s), embedded", rate, bare, "1/s");
+        }
+
         Measure(64, new EmbeddedServicesOptions("").BusyTimeout, stall: true, output);
     }
 
@@ -39,7 +47,7 @@ public static class RankingTransactionsBench
 
         var median = Figures.Median(rates);
         var label = $"{writers} writer(s), busy timeout {busyTimeout.TotalSeconds:0} s{(stall ? ", a stall" : "")}";
-        Figures.Print(output, $"ranking transactions, {label} (median)", median, "tx/s");
+        Figures.Print(output, $"ranking additions, {label} (median)", median, "1/s");
         Figures.Print(output, $"ranking additions failed of {Runs * writers * TransactionsPerWriter}, {label}", failed, "");
         Figures.Print(output, $"ranking points lost, {label}", lost, "");
         return median;
@@ -101,6 +109,5 @@ public static class RankingTransactionsBench
     }
 
     private static Task AddPoint(EmbeddedCloudServices services) =>
-        services.Documents.RunTransactionAsync(Collection, Ranking,
-            snapshot => new Dictionary<string, object> { ["br"] = (long)snapshot.Data["br"]! + 1 });
+        RankingDocument.AddPuntosSelecciones(services.Documents, [Seleccion.seleccion.br], [1]);
 }

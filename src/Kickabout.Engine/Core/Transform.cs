@@ -6,6 +6,9 @@ namespace Kickabout.Engine.Core;
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -15,11 +18,38 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Version++;
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            Version++;
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Counts the changes of this transform's own values and parent, so that work done for its place can be kept until it moves.</summary>
+    internal int Version { get; private set; }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
@@ -66,6 +96,7 @@ public sealed class Transform
         var rotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
+        Version++;
         parent?.children.Add(this);
         GameObject.OnParentChanged();
         if (keepWorldPosition)

@@ -44,6 +44,13 @@ public abstract class Collider : Component
     /// <summary>Where the world last placed this collider, refreshed before each step and query.</summary>
     internal PlacedShape Placed;
 
+    /// <summary>What <see cref="Placed"/> was worked out from, so that a collider that has not moved keeps it.</summary>
+    internal readonly TransformChain PlacedFrom = new();
+
+    internal Vector3 PlacedScale;
+    internal Vector3 PlacedCenter;
+    internal int PlacedWorldVersion = -1;
+
     /// <summary>The shape in the object's frame with <paramref name="scale"/> applied, not yet offset by <see cref="Center"/>.</summary>
     internal abstract ShapeGeometry Geometry(Vector3 scale);
 

@@ -19,7 +19,11 @@ internal sealed partial class PhysicsObject
 
         var created = Body is null;
         if (created) CreateBody();
-        RebuildShapesIfChanged();
+        // While the object's transforms stand as they were, so do its scale and its pose.
+        var transform = GameObject.Transform;
+        var still = syncedFrom.Unchanged(transform);
+        var scale = still ? syncedScale : transform.LossyScale;
+        RebuildShapesIfChanged(scale);
         ApplySettings();
         if (created && Rigidbody is { } rigidbody && Body!.MotionType != MotionType.Static)
         {
@@ -28,7 +32,10 @@ internal sealed partial class PhysicsObject
             Body.AngularVelocity = angular.ToJitter();
         }
 
+        if (still) return;
         FollowTransform();
+        syncedFrom.Take(transform);
+        syncedScale = scale;
     }
 
     /// <summary>Pushes the motion type, material, gravity, frozen axes and mass to the body.</summary>
@@ -66,6 +73,7 @@ internal sealed partial class PhysicsObject
         if (Body is null) return;
         world.Remove(Body);
         Body = null;
+        syncedFrom.Forget();
         built.Clear();
         Thickness = float.PositiveInfinity;
     }
@@ -114,9 +122,8 @@ internal sealed partial class PhysicsObject
         syncedRotation = rotation;
     }
 
-    private void RebuildShapesIfChanged()
+    private void RebuildShapesIfChanged(Vector3 scale)
     {
-        var scale = GameObject.Transform.LossyScale;
         wanted.Clear();
         foreach (var collider in Colliders)
         {

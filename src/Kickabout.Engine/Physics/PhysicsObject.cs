@@ -18,6 +18,8 @@ internal sealed partial class PhysicsObject
     private readonly List<BuiltShape> wanted = new();
     private float appliedMass = float.NaN;
     private Vector3 syncedPosition;
+    private readonly TransformChain syncedFrom = new();
+    private Vector3 syncedScale;
     private Quaternion syncedRotation;
     private bool movingToTarget;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
@@ -31,9 +32,15 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly List<Collider> colliders = new();
     private readonly PairTracker collisions = new();
     private readonly PairTracker triggers = new();
+    private readonly List<int> triggerIndices = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
+
+    // Counts the components added and removed, which can change which object a collider travels with.
+    private int worldVersion;
+    private long jitterSteps;
+    private long jitterTicks;
 
     internal PhysicsWorld(Lifecycle lifecycle)
     {
@@ -51,6 +58,9 @@ public sealed class PhysicsWorld : ITickSystem
     public bool AutoSimulate { get; set; } = true;
 
     internal IReadOnlyList<Collider> Colliders => colliders;
+
+    /// <summary>Jitter2's own steps taken so far and the stopwatch ticks they took, for the benchmarks.</summary>
+    internal (long Steps, long Ticks) JitterSteps => (jitterSteps, jitterTicks);
 
     /// <summary>Bodies in the Jitter2 world, less the one it keeps for itself.</summary>
     internal int SimulatedBodyCount => world.RigidBodies.Count - 1;
@@ -78,14 +88,17 @@ public sealed class PhysicsWorld : ITickSystem
         for (var i = 0; i < substeps; i++)
         {
             TunnelGuard.Remember(objectList);
+            var started = Stopwatch.GetTimestamp();
             world.Step(substepDt, multiThread: false);
+            jitterTicks += Stopwatch.GetTimestamp() - started;
+            jitterSteps++;
             TunnelGuard.Apply(objectList, colliders);
             ContactScan.Collect(objectList, collisions);
         }
 
         foreach (var entry in objectList) entry.FinishStep();
         PlaceColliders();
-        TriggerScan.Collect(colliders, triggers);
+        TriggerScan.Collect(colliders, triggers, triggerIndices);
         collisions.EndStep(events, PhysicsEventKind.CollisionEnter, PhysicsEventKind.CollisionExit);
         triggers.EndStep(events, PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
         Dispatch();
@@ -128,6 +141,7 @@ public sealed class PhysicsWorld : ITickSystem
         }
 
         entry.Add(component);
+        worldVersion++;
         if (component is Collider collider)
         {
             colliders.Add(collider);
@@ -139,6 +153,7 @@ public sealed class PhysicsWorld : ITickSystem
     {
         if (!objects.TryGetValue(component.GameObject, out var entry)) return;
         entry.Remove(component);
+        worldVersion++;
         if (component is Collider collider) colliders.Remove(collider);
         if (!entry.IsEmpty) return;
 
@@ -155,8 +170,19 @@ public sealed class PhysicsWorld : ITickSystem
     {
         foreach (var collider in colliders)
         {
+            // A collider on no moving object keeps its place while neither its transforms, its shape nor the world's bodies change.
+            if (collider.Mover is null && collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
+                collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)
+            {
+                continue;
+            }
+
             collider.Placed = collider.Place();
             collider.Mover = MoverOf(collider);
+            collider.PlacedFrom.Take(collider.Transform);
+            collider.PlacedScale = collider.Transform.LossyScale;
+            collider.PlacedCenter = collider.Center;
+            collider.PlacedWorldVersion = worldVersion;
         }
     }
 

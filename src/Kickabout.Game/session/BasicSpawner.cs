@@ -86,6 +86,7 @@ public sealed partial class BasicSpawner : Component, INetworkRunnerCallbacks
             Scene = Runtime.Scenes.Active.Name,
             SceneManager = AddComponent<NetworkSceneManagerDefault>(),
             Prefabs = plantillas_,
+            PlayArea = MatchPlayArea.Value,
             ServerAddress = gm?.settings_ is { ServerAddress: not "" } settings ? settings.ServerAddress : null,
             EmbeddedServicePort = gm?.settings_ is { } ajustes ? ajustes.EmbeddedServicePort : StartGameArgs.DefaultEmbeddedServicePort,
             SimulatedConditions = gm?.settings_ is { } s ? NetworkSimulationSetting.Parse(s.NetworkSimulation) : null,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Physics;
 using Kickabout.Net.Objects;
+using Kickabout.Net.Replication;
 using Kickabout.Net.State;
 
 namespace Kickabout.Net.Motion;
@@ -27,6 +28,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
     public float RotationSpeed { get; set; } = 15f;
 
     [Networked(Slot = 0)]
+    [Wire(WireForm.Velocity)]
     public Vector3 Velocity
     {
         get => GetVector();
@@ -35,6 +37,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
 
     /// <summary>The replicated rotation; writing it turns the object at once.</summary>
     [Networked(Slot = 1)]
+    [Wire(WireForm.Heading)]
     public Quaternion Rotation
     {
         get => GetRotation();
@@ -48,6 +51,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
     public bool IsGrounded => Body.IsGrounded;
 
     [Networked(Slot = 2)]
+    [Wire(WireForm.Position)]
     private Vector3 Position
     {
         get => GetVector();
@@ -113,7 +117,7 @@ public sealed class NetworkCharacterController : NetworkBehaviour
         Transform.Rotation = GetRotation(nameof(Rotation));
     }
 
-    internal override void Render(ReadOnlySpan<int> from, ReadOnlySpan<int> to, float alpha)
+    internal override void Render(ReadOnlySpan<int> from, ReadOnlySpan<int> to, float alpha, float seconds)
     {
         var a = WordCodec.ReadVector(WordsIn(from, nameof(Position), SlotKind.Vector));
         var b = WordCodec.ReadVector(WordsIn(to, nameof(Position), SlotKind.Vector));

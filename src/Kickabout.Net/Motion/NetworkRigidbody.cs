@@ -2,28 +2,31 @@ using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Physics;
 using Kickabout.Net.Objects;
+using Kickabout.Net.Replication;
 using Kickabout.Net.State;
 
 namespace Kickabout.Net.Motion;
 
 /// <summary>
-/// Replicates the object's <see cref="Rigidbody"/>: the host simulates it and sends its position,
-/// rotation, velocity and spin; the other devices hold it kinematic and draw it between received states.
+/// Replicates the object's <see cref="Rigidbody"/>: the host simulates it and sends its position and rotation; the
+/// other devices hold it kinematic, draw it between received states and work its velocity and spin out from them.
 /// </summary>
 public sealed class NetworkRigidbody : NetworkBehaviour
 {
     public Rigidbody? Body { get; private set; }
 
-    /// <summary>The host's velocity of the body, as last received here.</summary>
+    /// <summary>The host's velocity of the body; elsewhere, that of the states drawn.</summary>
     [Networked(Slot = 0)]
+    [Wire(WireForm.Derived)]
     public Vector3 Velocity
     {
         get => GetVector();
         private set => SetVector(value);
     }
 
-    /// <summary>The host's spin of the body, as last received here.</summary>
+    /// <summary>The host's spin of the body (radians a second about each axis); elsewhere, that of the states drawn.</summary>
     [Networked(Slot = 1)]
+    [Wire(WireForm.Derived)]
     public Vector3 AngularVelocity
     {
         get => GetVector();
@@ -31,6 +34,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
     }
 
     [Networked(Slot = 2)]
+    [Wire(WireForm.Position)]
     private Vector3 Position
     {
         get => GetVector();
@@ -38,6 +42,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
     }
 
     [Networked(Slot = 3)]
+    [Wire(WireForm.Rotation)]
     private Quaternion Rotation
     {
         get => GetRotation();
@@ -65,7 +70,7 @@ public sealed class NetworkRigidbody : NetworkBehaviour
         Transform.Rotation = Rotation;
     }
 
-    internal override void Render(ReadOnlySpan<int> from, ReadOnlySpan<int> to, float alpha)
+    internal override void Render(ReadOnlySpan<int> from, ReadOnlySpan<int> to, float alpha, float seconds)
     {
         var a = WordCodec.ReadVector(WordsIn(from, nameof(Position), SlotKind.Vector));
         var b = WordCodec.ReadVector(WordsIn(to, nameof(Position), SlotKind.Vector));
@@ -73,5 +78,19 @@ public sealed class NetworkRigidbody : NetworkBehaviour
         var rb = WordCodec.ReadRotation(WordsIn(to, nameof(Rotation), SlotKind.Rotation));
         Transform.Position = Vector3.Lerp(a, b, alpha);
         Transform.Rotation = Quaternion.Slerp(ra, rb, alpha);
+        if (seconds <= 0) return;
+        Velocity = (b - a) / seconds;
+        AngularVelocity = Spin(ra, rb, seconds);
+    }
+
+    /// <summary>The steady spin that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="seconds"/>, the shorter way.</summary>
+    private static Vector3 Spin(Quaternion from, Quaternion to, float seconds)
+    {
+        var turn = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (turn.W < 0) turn = Quaternion.Negate(turn);
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        var sine = axis.Length();
+        if (sine < 1e-6f) return Vector3.Zero;
+        return axis / sine * (2 * MathF.Atan2(sine, turn.W) / seconds);
     }
 }

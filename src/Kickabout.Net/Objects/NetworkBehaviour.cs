@@ -75,8 +75,11 @@ public abstract partial class NetworkBehaviour : Component
     {
     }
 
-    /// <summary>Shows the object between two received states of its words, <paramref name="alpha"/> of the way.</summary>
-    internal virtual void Render(ReadOnlySpan<int> from, ReadOnlySpan<int> to, float alpha)
+    /// <summary>
+    /// Shows the object between two received states of its words, <paramref name="alpha"/> of the way;
+    /// <paramref name="seconds"/> of host time lie between them (0 when they are one state).
+    /// </summary>
+    internal virtual void Render(ReadOnlySpan<int> from, ReadOnlySpan<int> to, float alpha, float seconds)
     {
     }
 

@@ -65,8 +65,8 @@ internal sealed partial class ClientRole
 
     private bool ReceiveSnapshot(ReadOnlySpan<byte> data)
     {
-        var result = SnapshotCodec.TryRead(data, received.Find, out var part);
-        if (result != SnapshotCodec.ReadResult.Ok) return result == SnapshotCodec.ReadResult.NoBaseline;
+        var result = SnapshotCodec.TryRead(data, received.Find, wires, Runner.PlayArea, out var part);
+        if (result != SnapshotCodec.ReadResult.Ok) return result is SnapshotCodec.ReadResult.NoBaseline or SnapshotCodec.ReadResult.UnknownObject;
         if (synced && part.State.Tick > lead.HostTickAt(step) + MaxTickJump) return false;
         var input = part.LastInputTick;
         if (input > measuredInput && sentTick[input % SentSlots] == input)
@@ -100,7 +100,7 @@ internal sealed partial class ClientRole
             foreach (var behaviour in created.Behaviours)
             {
                 if (created.HasInputAuthority) behaviour.RestoreState();
-                else behaviour.Render(created.State, created.State, 0);
+                else behaviour.Render(created.State, created.State, 0, 0);
             }
         });
         return message.Words.Length == o.State.Length;

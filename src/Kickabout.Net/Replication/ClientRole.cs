@@ -30,6 +30,9 @@ internal sealed partial class ClientRole : Role, ILinkEvents
     private readonly LeadControl lead = new();
     private readonly RenderClock render = new();
     private readonly PacketWriter writer = new(ServiceLimits.MaxPayloadBytes);
+    private readonly Func<uint, ObjectWire?> wires;
+    private readonly InputMessage inputMessage = new();
+    private readonly Func<int, ReadOnlySpan<byte>> localInput;
     private readonly int[] sentTick = new int[SentSlots];
     private readonly long[] sentStep = new long[SentSlots];
     private WorldState? newest;
@@ -47,6 +50,8 @@ internal sealed partial class ClientRole : Role, ILinkEvents
         players.AddRange(welcome.OtherPlayers.Select(p => new PlayerRef(p)));
         players.Add(new PlayerRef(welcome.LocalPlayer));
         link.Sink = this;
+        wires = id => Runner.TryFindObject(new NetworkId(id), out var o) ? ObjectWire.Of(o) : null;
+        localInput = tick => Runner.LocalInput(tick);
     }
 
     public override IEnumerable<PlayerRef> Players => players;
@@ -128,7 +133,7 @@ internal sealed partial class ClientRole : Role, ILinkEvents
         }
 
         writer.Reset();
-        InputMessage.Write(writer, appliedTick, synced ? clientTick : 0, tick => Runner.LocalInput(tick));
+        inputMessage.Write(writer, appliedTick, synced ? clientTick : 0, localInput);
         link.SendToHost(writer.Written, reliable: false);
         link.Flush();
     }
@@ -148,7 +153,8 @@ internal sealed partial class ClientRole : Role, ILinkEvents
             var toWords = to is null ? fromWords : to.Find(id);
             if (fromWords.Length != o.State.Length || toWords.Length != o.State.Length) continue;
             var alpha = to is null ? 0f : (float)Math.Clamp((time - from!.Tick) / (to.Tick - from.Tick), 0, 1);
-            foreach (var behaviour in o.Behaviours) behaviour.Render(fromWords, toWords, alpha);
+            var seconds = to is null ? 0f : (to.Tick - from!.Tick) * Runner.DeltaTime;
+            foreach (var behaviour in o.Behaviours) behaviour.Render(fromWords, toWords, alpha, seconds);
         }
     }
 }

@@ -21,6 +21,8 @@ internal sealed class HostRole : Role, ILinkEvents
     private readonly Dictionary<PlayerRef, RemoteClient> clients = new();
     private readonly WorldHistory history = new();
     private readonly PacketWriter writer = new(ServiceLimits.MaxPayloadBytes);
+    private readonly SnapshotWriter snapshots = new();
+    private readonly Func<uint, ObjectWire?> wires;
     private Action? ending;
 
     public HostRole(NetworkRunner runner, ServiceLink link, int capacity) : base(runner)
@@ -28,6 +30,7 @@ internal sealed class HostRole : Role, ILinkEvents
         this.link = link;
         this.capacity = capacity;
         link.Sink = this;
+        wires = id => Runner.TryFindObject(new NetworkId(id), out var o) ? ObjectWire.Of(o) : null;
     }
 
     public override IEnumerable<PlayerRef> Players =>
@@ -43,15 +46,12 @@ internal sealed class HostRole : Role, ILinkEvents
         }
 
         Runner.RunHostTick();
-        var state = WorldState.Capture(Runner.Tick, Runner.Objects);
-        history.Add(state);
+        var state = history.Capture(Runner.Tick, Runner.Objects);
         foreach (var client in clients.Values)
         {
             Flush(client);
-            foreach (var datagram in SnapshotCodec.Write(state, history.Find(client.AckedTick), client.NewestInputTick, writer))
-            {
-                link.SendToPlayer(client.Player, datagram, reliable: false);
-            }
+            var parts = snapshots.Write(state, history.Find(client.AckedTick), client.NewestInputTick, wires, Runner.PlayArea);
+            for (var i = 0; i < parts; i++) link.SendToPlayer(client.Player, snapshots.Datagram(i), reliable: false);
         }
 
         link.Flush();

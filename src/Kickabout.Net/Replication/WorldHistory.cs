@@ -9,6 +9,15 @@ internal sealed class WorldHistory
 
     public void Add(WorldState state) => states[state.Tick % Capacity] = state;
 
+    /// <summary>The objects' words at <paramref name="tick"/>, kept in the state of the tick it replaces, so that a full history allocates nothing more.</summary>
+    public WorldState Capture(int tick, IReadOnlyList<Objects.NetworkObject> objects)
+    {
+        var state = states[tick % Capacity] ?? new WorldState(tick);
+        state.Recapture(tick, objects);
+        states[tick % Capacity] = state;
+        return state;
+    }
+
     public WorldState? Find(int tick) => tick > 0 && states[tick % Capacity] is { } s && s.Tick == tick ? s : null;
 
     /// <summary>The newest kept state at or before <paramref name="tick"/> that holds the object, looking back a few ticks.</summary>

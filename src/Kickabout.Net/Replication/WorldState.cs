@@ -6,8 +6,9 @@ namespace Kickabout.Net.Replication;
 internal sealed class WorldState(int tick)
 {
     private readonly Dictionary<uint, int[]> byId = new();
+    private readonly List<int[]> spare = new();
 
-    public int Tick { get; } = tick;
+    public int Tick { get; private set; } = tick;
 
     /// <summary>The objects in the order they came into being.</summary>
     public List<(uint Id, int[] Words)> Objects { get; } = new();
@@ -17,6 +18,32 @@ internal sealed class WorldState(int tick)
         var state = new WorldState(tick);
         foreach (var o in objects) state.Add(o.Id.Raw, o.State.ToArray());
         return state;
+    }
+
+    /// <summary>Takes the objects' words at <paramref name="tick"/> in place of what it held, into its own arrays where their lengths allow.</summary>
+    public void Recapture(int tick, IReadOnlyList<NetworkObject> objects)
+    {
+        Tick = tick;
+        foreach (var (_, words) in Objects) spare.Add(words);
+        byId.Clear();
+        Objects.Clear();
+        foreach (var o in objects)
+        {
+            var length = o.State.Length;
+            var at = spare.Count - 1;
+            while (at >= 0 && spare[at].Length != length) at--;
+            var words = at < 0 ? new int[length] : spare[at];
+            if (at >= 0)
+            {
+                spare[at] = spare[^1];
+                spare.RemoveAt(spare.Count - 1);
+            }
+
+            o.State.CopyTo(words);
+            Add(o.Id.Raw, words);
+        }
+
+        spare.Clear();
     }
 
     public void Add(uint id, int[] words)

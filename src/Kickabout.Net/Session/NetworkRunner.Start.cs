@@ -31,6 +31,7 @@ public sealed partial class NetworkRunner
         sceneManager = args.SceneManager;
         sceneName = args.Scene;
         playerCount = args.PlayerCount;
+        PlayArea = args.PlayArea;
         if (args.GameMode == GameMode.Single)
         {
             Begin(new SoloRole(this), isServer: true, new PlayerRef(1));

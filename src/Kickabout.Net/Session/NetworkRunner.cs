@@ -83,6 +83,9 @@ public sealed partial class NetworkRunner : Component, ITickSystem
 
     internal NetworkPrefabTable Prefabs => prefabs;
 
+    /// <summary>The box snapshots quantise positions over, from the start's arguments.</summary>
+    internal PlayArea PlayArea { get; private set; } = PlayArea.Default;
+
     /// <summary>What this device does in the session now; none before the start and after the end.</summary>
     internal Role? ActiveRole => role;
 

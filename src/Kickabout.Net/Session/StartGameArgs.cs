@@ -32,6 +32,9 @@ public sealed record StartGameArgs
 
     public const int DefaultEmbeddedServicePort = Transport.EmbeddedService.DefaultPort;
 
+    /// <summary>Where the objects play, which positions are quantised over in snapshots; the same on every device.</summary>
+    public PlayArea PlayArea { get; init; } = PlayArea.Default;
+
     /// <summary>Latency and loss to add to this device's link, for tests on one machine.</summary>
     public NetworkConditions? SimulatedConditions { get; init; }
 }

@@ -24,4 +24,15 @@ public interface IDocumentStore
     Task RunTransactionAsync(string collection, string id, Func<DocumentSnapshot, IReadOnlyDictionary<string, object>> buildUpdate,
         string? onlineSession, CancellationToken cancellationToken = default) =>
         RunTransactionAsync(collection, id, buildUpdate, cancellationToken);
+
+    /// <summary>
+    /// Adds whole numbers to fields of a document, each exactly once and atomically with the others (a field not there
+    /// yet starts from 0); concurrent additions from any device never lose each other. Fails when the document does
+    /// not exist. <paramref name="onlineSession"/> is as for <see cref="RunTransactionAsync(string, string, Func{DocumentSnapshot, IReadOnlyDictionary{string, object}}, string?, CancellationToken)"/>.
+    /// </summary>
+    Task AddAsync(string collection, string id, IReadOnlyDictionary<string, long> additions, string? onlineSession = null,
+        CancellationToken cancellationToken = default) =>
+        RunTransactionAsync(collection, id, snapshot => additions.ToDictionary(a => a.Key,
+            object (a) => (snapshot.Data.TryGetValue(a.Key, out var value) && value is not null ? Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) : 0) + a.Value),
+            onlineSession, cancellationToken);
 }

@@ -75,6 +75,7 @@ public sealed class EmbeddedCloudServices : ICloudServices
     public void Dispose()
     {
         Analytics.Dispose();
+        Documents.Dispose();
         database.Dispose();
     }
 }

@@ -74,14 +74,24 @@ internal sealed class ServicesDatabase(string? dataDir, TimeSpan busyTimeout) : 
     /// again and again while other programs keep the database busy past the busy timeout, after a pause that grows
     /// to a second: it ends committed, failed for another reason, or when this database is closed.
     /// </summary>
-    public async Task RunInTransactionUntilCommittedAsync(Action<SqliteConnection> work, CancellationToken cancellationToken)
+    public Task RunInTransactionUntilCommittedAsync(Action<SqliteConnection> work, CancellationToken cancellationToken) =>
+        RunInTransactionUntilCommittedAsync((SqliteTransaction t) => work(t.Connection!), cancellationToken);
+
+    /// <summary>The same, handing <paramref name="work"/> the transaction, which prepared commands have to be given.</summary>
+    public async Task RunInTransactionUntilCommittedAsync(Action<SqliteTransaction> work, CancellationToken cancellationToken)
     {
         var pause = FirstPause;
         while (true)
         {
             try
             {
-                RunInTransaction(work);
+                Run(c =>
+                {
+                    using var transaction = c.BeginTransaction(deferred: false);
+                    work(transaction);
+                    transaction.Commit();
+                    return true;
+                });
                 return;
             }
             catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)

@@ -56,6 +56,10 @@ public sealed class BodyAndModeTests : IDisposable
         Assert.True(copy.GetComponent<NetworkRigidbody>()!.Velocity.Z > 1);
         steps.Step(60);
         Assert.True(Vector3.Distance(o.Transform.Position, copy.Transform.Position) < 0.25f, $"host {o.Transform.Position}, client {copy.Transform.Position}");
+        // The rolling ball's spin is worked out on the client from the rotations it draws between.
+        var spin = o.GetComponent<Rigidbody>()!.AngularVelocity;
+        Assert.True(spin.Length() > 1, $"the host's ball spins at {spin}");
+        Assert.Equal(spin, copy.GetComponent<NetworkRigidbody>()!.AngularVelocity, new Vector3Comparer(0.1f * spin.Length()));
     }
 
     [Fact]

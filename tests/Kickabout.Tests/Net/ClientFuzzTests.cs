@@ -77,9 +77,10 @@ public sealed class ClientFuzzTests : IDisposable
     public void Bad_snapshots_are_counted_and_dropped_and_the_next_good_ones_put_things_right()
     {
         var random = new Random(9);
-        var writer = new PacketWriter();
         var state = WorldState.Capture(host.Runner.Tick, host.Runner.Objects);
-        var seed = SnapshotCodec.Write(state, null, 0, writer)[0];
+        var snapshots = new SnapshotWriter();
+        snapshots.Write(state, null, 0, id => host.Runner.TryFindObject(new NetworkId(id), out var o) ? ObjectWire.Of(o) : null, PlayArea.Default);
+        var seed = snapshots.Datagram(0).ToArray();
         var clientLink = (ILinkEvents)client.Runner.ActiveRole!;
         for (var i = 0; i < 20_000; i++)
         {
@@ -115,7 +116,7 @@ public sealed class ClientFuzzTests : IDisposable
         }
 
         writer.Reset();
-        InputMessage.Write(writer, 3, 40, _ => new byte[12]);
+        new InputMessage().Write(writer, 3, 40, _ => new byte[12]);
         seeds.Add(writer.ToArray());
         return seeds.ToArray();
     }

@@ -130,7 +130,8 @@ public sealed class ReplicationTests : IDisposable
         mine.SendKick(new Vector3(0.0005f, -1.2344f, 2));
         probe.SendRestart();
         steps.Until(() => probe.Runs.Count == 3 && mine.Runs.Count == 2, what: "the messages arrive");
-        steps.Step(3);
+        // The host's nickname comes back in a snapshot, which a busy machine may deliver a few ticks later.
+        steps.Until(() => mine.Nick != "", what: "the nickname replicated back");
 
         Assert.Equal(["SetNick Cliente con un nombre largo", "Restart"], mine.Runs);
         Assert.Equal(["Restart", "SetNick Cliente con un nombre largo", "Kick 0.001 -1.234 2"], probe.Runs);

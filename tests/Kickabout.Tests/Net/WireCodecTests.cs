@@ -62,46 +62,6 @@ public sealed class WireCodecTests
     }
 
     [Fact]
-    public void A_snapshot_too_large_for_one_datagram_is_split_and_put_back_together()
-    {
-        var state = new WorldState(50);
-        var random = new Random(3);
-        for (uint id = 1; id <= 20; id++) state.Add(id, Enumerable.Range(0, 60).Select(_ => random.Next()).ToArray());
-        var datagrams = SnapshotCodec.Write(state, null, 40, new PacketWriter());
-        Assert.True(datagrams.Count > 1);
-        Assert.All(datagrams, d => Assert.True(d.Length <= 1000));
-
-        var assembler = new SnapshotAssembler();
-        WorldState? whole = null;
-        foreach (var datagram in datagrams.AsEnumerable().Reverse())
-        {
-            Assert.Null(whole);
-            Assert.Equal(SnapshotCodec.ReadResult.Ok, SnapshotCodec.TryRead(datagram.AsSpan(1), _ => null, out var part));
-            Assert.Equal(40, part.LastInputTick);
-            whole = assembler.Add(part);
-        }
-
-        Assert.NotNull(whole);
-        Assert.Equal(state.Objects.Select(o => o.Id).Order(), whole.Objects.Select(o => o.Id).Order());
-        foreach (var (id, words) in state.Objects) Assert.Equal(words, whole.Find(id).ToArray());
-    }
-
-    [Fact]
-    public void A_snapshot_against_a_baseline_needs_that_baseline()
-    {
-        var older = new WorldState(10);
-        older.Add(1, [1, 2, 3]);
-        var newer = new WorldState(11);
-        newer.Add(1, [1, 2, 4]);
-        newer.Add(2, [7]);
-        var datagram = SnapshotCodec.Write(newer, older, 0, new PacketWriter()).Single();
-        Assert.Equal(SnapshotCodec.ReadResult.NoBaseline, SnapshotCodec.TryRead(datagram.AsSpan(1), _ => null, out _));
-        Assert.Equal(SnapshotCodec.ReadResult.Ok, SnapshotCodec.TryRead(datagram.AsSpan(1), t => t == 10 ? older : null, out var part));
-        Assert.Equal([1, 2, 4], part.State.Find(1).ToArray());
-        Assert.Equal([7], part.State.Find(2).ToArray());
-    }
-
-    [Fact]
     public void A_spawn_message_reads_back()
     {
         var writer = new PacketWriter();

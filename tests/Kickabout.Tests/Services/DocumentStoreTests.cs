@@ -12,6 +12,8 @@ public sealed class DocumentStoreTests
 
         await Assert.ThrowsAsync<KeyNotFoundException>(() =>
             services.Documents.RunTransactionAsync("selecciones_puntos", "nope", _ => new Dictionary<string, object> { ["br"] = 1L }));
+        await Assert.ThrowsAsync<KeyNotFoundException>(() =>
+            services.Documents.AddAsync("selecciones_puntos", "nope", new Dictionary<string, long> { ["br"] = 1 }));
         var missing = await services.Documents.GetAsync("selecciones_puntos", "nope");
 
         Assert.False(missing.Exists);

@@ -57,4 +57,18 @@ public sealed class RankingDocumentTests
             foreach (var p in processes) p.Dispose();
         }
     }
+
+    [Fact]
+    public async Task Additions_queued_at_once_in_one_process_each_land_exactly_once_beside_one_to_a_missing_document()
+    {
+        using var services = await ServicesKit.StartAsync(TempDir.Create());
+
+        var additions = Enumerable.Range(0, 300).Select(i => services.Documents.AddPoints(("br", 5), (i % 2 == 0 ? "jp" : "new_field", 1))).ToList();
+        var missing = services.Documents.AddAsync(ServicesKit.RankingCollection, "nope", new Dictionary<string, long> { ["br"] = 1 });
+        await Task.WhenAll(additions);
+        await Assert.ThrowsAsync<KeyNotFoundException>(() => missing);
+
+        var ranking = (await services.Documents.ReadRanking()).Data;
+        Assert.Equal((1500L, 150L, 150L), ((long)ranking["br"]!, (long)ranking["jp"]!, (long)ranking["new_field"]!));
+    }
 }

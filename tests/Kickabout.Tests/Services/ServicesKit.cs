@@ -33,10 +33,9 @@ internal static class ServicesKit
 
     public static string DatabasePath(string dataDir) => Path.Combine(dataDir, "services.db");
 
-    /// <summary>Adds points the way the end-of-match screen does: read, add, write in one transaction.</summary>
+    /// <summary>Adds points the way the end-of-match screen does: one exact addition per team.</summary>
     public static Task AddPoints(this IDocumentStore documents, params (string Team, long Points)[] points) =>
-        documents.RunTransactionAsync(RankingCollection, Ranking,
-            snapshot => points.ToDictionary(p => p.Team, object (p) => (long)snapshot.Data[p.Team]! + p.Points));
+        documents.AddAsync(RankingCollection, Ranking, points.ToDictionary(p => p.Team, p => p.Points));
 
     public static Task<DocumentSnapshot> ReadRanking(this IDocumentStore documents) => documents.GetAsync(RankingCollection, Ranking);
 

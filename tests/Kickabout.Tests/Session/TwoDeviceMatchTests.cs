@@ -51,8 +51,9 @@ public sealed class TwoDeviceMatchTests : IDisposable
             var two = device.Side(2);
             Assert.Equal(("Maximiliano_Gol_", (int)Team.es, Gorro.None, 1), (one.nickname, one.iEquipo, one.gorro, one.iOjos));
             Assert.Equal(("Pibe", (int)Team.ar, Hat(1), 3), (two.nickname, two.iEquipo, two.gorro, two.iOjos));
-            Assert.Equal(MatchSpawnPoints.InicioLado1.X, one.Transform.Position.X, 2);
-            Assert.Equal(MatchSpawnPoints.InicioLado2.X, two.Transform.Position.X, 2);
+            // The other device's footballer arrives within half a step of the snapshots' position grid.
+            Assert.Equal(MatchSpawnPoints.InicioLado1.X, one.Transform.Position.X, 0.005);
+            Assert.Equal(MatchSpawnPoints.InicioLado2.X, two.Transform.Position.X, 0.005);
         }
 
         Assert.True(host.IsHost);

@@ -31,17 +31,8 @@ public static class RankingDocument
         string? onlineSession = null)
     {
         if (lSelecciones.Count != lPuntos.Count) throw new ArgumentException("Every team needs its points.", nameof(lPuntos));
-        return documents.RunTransactionAsync(Collection, Id, snapshot =>
-        {
-            var update = new Dictionary<string, object>();
-            for (var k = 0; k < lSelecciones.Count; k++)
-            {
-                var field = lSelecciones[k].ToString();
-                var current = Convert.ToInt64(snapshot.Data[field], CultureInfo.InvariantCulture);
-                update[field] = current + lPuntos[k];
-            }
-
-            return update;
-        }, onlineSession);
+        var additions = new Dictionary<string, long>();
+        for (var k = 0; k < lSelecciones.Count; k++) additions[lSelecciones[k].ToString()] = lPuntos[k];
+        return documents.AddAsync(Collection, Id, additions, onlineSession);
     }
 }

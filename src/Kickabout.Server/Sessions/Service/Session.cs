@@ -7,6 +7,12 @@ internal sealed class Session(uint id, string matchKey, int capacity)
 {
     private int nextPlayer = 1;
 
+    /// <summary>
+    /// Held while a datagram is relayed and while its members, host or closing change (those under the service's lock
+    /// too, taken first), so relaying never waits on another session.
+    /// </summary>
+    public object Gate { get; } = new();
+
     public uint Id { get; } = id;
 
     /// <summary>A random key only its members are told: what names the session outside this process.</summary>

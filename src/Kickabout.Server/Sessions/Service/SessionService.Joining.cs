@@ -42,8 +42,12 @@ public sealed partial class SessionService
             var player = isHost && join.Mode == JoinMode.Server ? 0 : session.TakePlayerNumber();
             var member = new Member(request.Accept(), session, player, isHost);
             member.Peer.Tag = member;
-            session.Members.Add(member);
-            if (isHost) session.Host = member;
+            lock (session.Gate)
+            {
+                session.Members.Add(member);
+                if (isHost) session.Host = member;
+            }
+
             UpdateListing(session);
             Welcome(member);
         }
@@ -61,7 +65,7 @@ public sealed partial class SessionService
     {
         var session = member.Session;
         if (session.Closed || member.Welcomed) return;
-        member.Welcomed = true;
+        lock (session.Gate) member.Welcomed = true;
         var others = session.Members.Where(m => m != member && m.Welcomed && m.Player != 0).Select(m => m.Player).ToArray();
         writer.Reset();
         new Welcome(session.Id, session.Key, member.Player, session.Host?.Player ?? 0, member.IsHost, session.Capacity, others).Write(writer);
@@ -92,7 +96,9 @@ public sealed partial class SessionService
         lock (gate)
         {
             var session = member.Session;
-            if (session.Closed || !session.Members.Remove(member)) return;
+            bool removed;
+            lock (session.Gate) removed = !session.Closed && session.Members.Remove(member);
+            if (!removed) return;
             if (member.IsHost)
             {
                 Close(session, SessionClosedReason.HostLeft);
@@ -145,13 +151,13 @@ public sealed partial class SessionService
 
     private void Close(Session session, SessionClosedReason reason)
     {
-        session.Closed = true;
+        lock (session.Gate) session.Closed = true;
         sessions.Remove(session);
         UpdateListing(session);
 
         ReadOnlySpan<byte> notice = [(byte)ServiceMessage.SessionClosed, (byte)reason];
         foreach (var member in session.Members) member.Peer.Disconnect(notice.ToArray());
-        session.Members.Clear();
+        lock (session.Gate) session.Members.Clear();
         Log.Info($"Session {session.Id} closed: {(reason == SessionClosedReason.HostLeft ? "the host left" : "the service is stopping")}");
     }
 

@@ -1,25 +1,34 @@
+using System.Buffers.Binary;
 using Kickabout.Server.Sessions.Protocol;
-using Kickabout.Server.Sessions.Wire;
 using LiteNetLib;
 
 namespace Kickabout.Server.Sessions.Service;
 
-// Relaying datagrams between a session's host and its players, within the limits.
+// Relaying datagrams between a session's host and its players, within the limits. Each datagram takes only its
+// session's lock, and is written once, header and all, straight into the packet LiteNetLib sends; LiteNetLib's own
+// thread sends what was queued within a millisecond, so no datagram wakes it.
 public sealed partial class SessionService
 {
     private void OnReceive(LiteNetPeer peer, ReadOnlySpan<byte> data, DeliveryMethod method)
     {
-        lock (gate)
+        if (peer.Tag is not Member member)
         {
-            if (peer.Tag is not Member { Welcomed: true } member || member.Session.Closed)
+            Counters.CountUnroutable();
+            return;
+        }
+
+        if (data.Length > ServiceLimits.MaxPayloadBytes + ServiceLimits.RelayHeaderBytes)
+        {
+            Counters.CountOversized();
+            return;
+        }
+
+        var session = member.Session;
+        lock (session.Gate)
+        {
+            if (!member.Welcomed || session.Closed)
             {
                 Counters.CountUnroutable();
-                return;
-            }
-
-            if (data.Length > ServiceLimits.MaxPayloadBytes + ServiceLimits.RelayHeaderBytes)
-            {
-                Counters.CountOversized();
                 return;
             }
 
@@ -31,55 +40,42 @@ public sealed partial class SessionService
 
             Relay(member, data, method);
         }
-
-        // Sends leave at once rather than at LiteNetLib's next update.
-        manager.TriggerUpdate();
     }
 
     private void Relay(Member member, ReadOnlySpan<byte> data, DeliveryMethod method)
     {
-        var reader = new PacketReader(data);
-        if (!reader.Byte(out var kind))
+        if (data.IsEmpty)
         {
             Counters.CountMalformed();
             return;
         }
 
         var session = member.Session;
-        switch ((ServiceMessage)kind)
+        var payload = data[1..];
+        switch ((ServiceMessage)data[0])
         {
             case ServiceMessage.ToHost when !member.IsHost && session.Host is { Welcomed: true } host:
-                writer.Reset();
-                writer.Byte((byte)ServiceMessage.FromPlayer);
-                writer.Int32(member.Player);
-                writer.Bytes(reader.Rest);
-                Forward(host, method);
+                Forward(host, ServiceMessage.FromPlayer, member.Player, payload, method);
                 break;
             case ServiceMessage.ToPlayer when member.IsHost:
-                if (!reader.Int32(out var player))
+                if (payload.Length < sizeof(int))
                 {
                     Counters.CountMalformed();
                     return;
                 }
 
-                if (session.FindPlayer(player) is not { Welcomed: true, IsHost: false } target)
+                if (session.FindPlayer(BinaryPrimitives.ReadInt32LittleEndian(payload)) is not { Welcomed: true, IsHost: false } target)
                 {
                     Counters.CountUnroutable();
                     return;
                 }
 
-                writer.Reset();
-                writer.Byte((byte)ServiceMessage.FromHost);
-                writer.Bytes(reader.Rest);
-                Forward(target, method);
+                Forward(target, ServiceMessage.FromHost, null, payload[sizeof(int)..], method);
                 break;
             case ServiceMessage.ToAllPlayers when member.IsHost:
-                writer.Reset();
-                writer.Byte((byte)ServiceMessage.FromHost);
-                writer.Bytes(reader.Rest);
                 foreach (var other in session.Members)
                 {
-                    if (other != member && other.Welcomed) Forward(other, method);
+                    if (other != member && other.Welcomed) Forward(other, ServiceMessage.FromHost, null, payload, method);
                 }
 
                 break;
@@ -92,11 +88,36 @@ public sealed partial class SessionService
         }
     }
 
-    private void Forward(Member target, DeliveryMethod method)
+    /// <summary>The relay's header (its kind, and the sending player for the host) and the payload, as one datagram to <paramref name="target"/>.</summary>
+    private void Forward(Member target, ServiceMessage kind, int? from, ReadOnlySpan<byte> payload, DeliveryMethod method)
     {
+        var header = from is null ? 1 : 1 + sizeof(int);
+        if (method == DeliveryMethod.Unreliable)
+        {
+            var packet = target.Peer.CreatePacketFromPool(method);
+            if (header + payload.Length > packet.MaxUserDataSize)
+            {
+                Counters.CountOversized();
+                return;
+            }
+
+            var into = packet.Data.AsSpan(packet.UserDataOffset);
+            into[0] = (byte)kind;
+            if (from is { } player) BinaryPrimitives.WriteInt32LittleEndian(into[1..], player);
+            payload.CopyTo(into[header..]);
+            target.Peer.SendPooledPacket(packet, header + payload.Length);
+            Counters.CountRelayed();
+            return;
+        }
+
+        // Reliable datagrams (spawns, messages) are few; they go through the library's channels.
+        Span<byte> datagram = stackalloc byte[header + payload.Length];
+        datagram[0] = (byte)kind;
+        if (from is { } sender) BinaryPrimitives.WriteInt32LittleEndian(datagram[1..], sender);
+        payload.CopyTo(datagram[header..]);
         try
         {
-            target.Peer.Send(writer.Written, method);
+            target.Peer.Send(datagram, method);
             Counters.CountRelayed();
         }
         catch (TooBigPacketException)

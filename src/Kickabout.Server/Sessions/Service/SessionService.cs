@@ -10,7 +10,8 @@ namespace Kickabout.Server.Sessions.Service;
 /// The session service: matches join requests into sessions by lobby name and properties, gives every
 /// member a player number, relays datagrams between a session's host and its players, and tells members
 /// who joins and leaves; the host leaving closes the session for the others. LiteNetLib raises its
-/// events on its own threads; one lock keeps the sessions.
+/// events on its own threads; one lock keeps the sessions and their matching, and each session's own lock
+/// its members, so relaying takes only the session's.
 /// </summary>
 public sealed partial class SessionService : IDisposable
 {
@@ -20,6 +21,9 @@ public sealed partial class SessionService : IDisposable
     private readonly HashSet<Session> sessions = new();
     private readonly Dictionary<string, List<Session>> openByKey = new();
     private readonly PacketWriter writer = new(ServiceLimits.MaxPayloadBytes + ServiceLimits.RelayHeaderBytes);
+
+    // How often LiteNetLib's thread sends what was queued: relayed datagrams wait at most this long, and none wakes it.
+    private const int SendIntervalMs = 1;
 
     // A flood of bad requests is counted in full but logged only a few times a second.
     private readonly ThrottledLog refusalLog = new(perSecond: 5, burst: 20);
@@ -35,6 +39,7 @@ public sealed partial class SessionService : IDisposable
             AutoRecycle = true,
             DisconnectTimeout = this.options.DisconnectTimeoutMs,
             IPv6Enabled = false,
+            UpdateTime = SendIntervalMs,
         };
     }
 

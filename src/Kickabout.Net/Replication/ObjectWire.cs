@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Kickabout.Net.Objects;
+using Kickabout.Net.State;
+
+namespace Kickabout.Net.Replication;
+
+/// <summary>How an object's words travel: its behaviours' replicated properties, each at its place in the words with its kind and form.</summary>
+internal sealed class ObjectWire
+{
+    private static readonly ConditionalWeakTable<NetworkObject, ObjectWire> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), WireForm> Forms = new();
+
+    internal ObjectWire(WireField[][] behaviours, int wordCount)
+    {
+        Behaviours = behaviours;
+        WordCount = wordCount;
+    }
+
+    /// <summary>Each behaviour's fields that travel, in component order.</summary>
+    public WireField[][] Behaviours { get; }
+
+    public int WordCount { get; }
+
+    public static ObjectWire Of(NetworkObject o) => Cache.GetValue(o, Build);
+
+    private static ObjectWire Build(NetworkObject o)
+    {
+        var behaviours = new WireField[o.Behaviours.Count][];
+        for (var b = 0; b < behaviours.Length; b++)
+        {
+            var behaviour = o.Behaviours[b];
+            behaviours[b] = behaviour.Layout.Slots
+                .Select(slot => new WireField(behaviour.WordOffset + slot.Offset, slot.Kind, FormOf(behaviour.GetType(), slot)))
+                .Where(f => f.Form != WireForm.Derived)
+                .ToArray();
+        }
+
+        return new ObjectWire(behaviours, o.State.Length);
+    }
+
+    private static WireForm FormOf(Type type, Slot slot) => Forms.GetOrAdd((type, slot.Name), key =>
+    {
+        for (var t = key.Item1; t is not null && t != typeof(NetworkBehaviour); t = t.BaseType)
+        {
+            var property = t.GetProperty(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            if (property is null) continue;
+            var form = property.GetCustomAttribute<WireAttribute>()?.Form ?? WireForm.Plain;
+            var fits = form switch
+            {
+                WireForm.Position or WireForm.Velocity => slot.Kind == SlotKind.Vector,
+                WireForm.Heading or WireForm.Rotation => slot.Kind == SlotKind.Rotation,
+                _ => true,
+            };
+            if (!fits) throw new InvalidOperationException($"{t.Name}.{slot.Name}: a {slot.Kind} cannot travel as {form}.");
+            return form;
+        }
+
+        return WireForm.Plain;
+    });
+}
+
+/// <summary>One replicated property as it travels: where its words start, its kind and its form.</summary>
+internal readonly record struct WireField(int Offset, SlotKind Kind, WireForm Form)
+{
+    public int Words => Slot.WordsOf(Kind);
+}
