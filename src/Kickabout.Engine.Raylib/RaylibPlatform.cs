@@ -17,6 +17,7 @@ public sealed class RaylibPlatform : IPlatform
 
     private readonly InputReader input;
     private readonly TextureCache textures;
+    private readonly ShadowPictures shadows = new();
     private readonly UiFont font;
     private readonly UiTextPainter texts;
     private readonly SceneRenderer scene;
@@ -29,6 +30,8 @@ public sealed class RaylibPlatform : IPlatform
     private bool fullScreen;
     private string? screenshotPath;
     private long frame;
+    /// <summary>Whether the last frame drew a 3D view: only such frames tell auto anti-aliasing what samples cost.</summary>
+    private bool drewView;
     private bool disposed;
 
     public RaylibPlatform(RaylibPlatformOptions options)
@@ -48,7 +51,7 @@ public sealed class RaylibPlatform : IPlatform
             font = new UiFont(options.UiFontTtf);
             texts = new UiTextPainter(font);
             scene = new SceneRenderer(textures, font);
-            ui = new UiRenderer(new UiImagePainter(textures), texts, new UiParticlePainter(textures));
+            ui = new UiRenderer(new UiImagePainter(textures, shadows), texts, new UiParticlePainter(textures));
             multisampled = MultisampleTarget.TryCreate();
             if (options.OpenAudio) audio = AudioOutput.TryOpen();
         }
@@ -80,12 +83,12 @@ public sealed class RaylibPlatform : IPlatform
         }
 
         var setting = runtime.Render.AntiAliasing;
-        if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime());
+        if (frame > 1) antiAliasing.Observe(setting, Rl.GetFrameTime(), drewView);
         var samples = antiAliasing.SamplesFor(setting);
         Rl.BeginDrawing();
         var sampled = samples > 1 && multisampled?.Begin(samples, width, height) == true;
         if (!sampled) multisampled?.Release();
-        scene.Draw(runtime, frame);
+        drewView = scene.Draw(runtime, frame);
         if (sampled) multisampled!.ResolveToWindow();
         ui.Draw(runtime, new Vector2(width, height), frame);
         if (screenshotPath is { } path)
@@ -96,6 +99,8 @@ public sealed class RaylibPlatform : IPlatform
 
         Rl.EndDrawing();
         textures.DropUnused(frame);
+        shadows.DropUnused(frame);
+        texts.DropUnused(frame);
     }
 
     public void PumpAudio(AudioMixer mixer) => audio?.Pump(mixer);
@@ -112,6 +117,8 @@ public sealed class RaylibPlatform : IPlatform
         audio?.Dispose();
         multisampled?.Dispose();
         scene.Dispose();
+        shadows.Dispose();
+        texts.Dispose();
         font.Dispose();
         textures.Dispose();
         Rl.CloseWindow();

@@ -38,14 +38,14 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     private readonly WorldTextPictures texts = new(font);
     private readonly FaceCulling culling = new();
 
-    /// <summary>Clears to the camera's background and draws the meshes; without a camera it only clears.</summary>
-    public void Draw(Runtime runtime, long frame)
+    /// <summary>Clears to the camera's background and draws the meshes; without a camera it only clears and returns false.</summary>
+    public bool Draw(Runtime runtime, long frame)
     {
         contents.Gather(runtime);
         var camera = contents.Camera;
         if (camera is not null) Prepare(camera.Transform.Position, frame);
         Rl.ClearBackground((camera?.Background ?? NoCameraBackground).ToRaylib());
-        if (camera is null) return;
+        if (camera is null) return false;
 
         BeginCamera(camera);
         var eye = camera.Transform.Position;
@@ -78,6 +78,7 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         Rl.EndMode3D();
         meshes.DropUnused(frame);
         texts.DropUnused(frame);
+        return true;
     }
 
     public void Dispose()

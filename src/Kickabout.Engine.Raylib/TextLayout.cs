@@ -14,7 +14,8 @@ internal readonly record struct TextLine(int Start, int Length, float Width);
 
 /// <summary>
 /// The lines of a block of text: split at line breaks and, when wrapping, at spaces to fit the box
-/// width, shrinking the size until the block fits the box. Sizes are line heights.
+/// width, shrinking the size until the block fits the box; unwrapped lines shrink to the box's width.
+/// Sizes are line heights.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -31,12 +32,27 @@ internal sealed class TextLayout
     {
         Size = size;
         Split(text, wrap ? box.X : float.PositiveInfinity, glyphs);
-        if (!wrap) return;
+        if (!wrap)
+        {
+            FitWidth(text, size, box.X, glyphs);
+            return;
+        }
+
         while (!Fits(box) && Size * ShrinkStep >= size * SmallestShare)
         {
             Size *= ShrinkStep;
             Split(text, box.X, glyphs);
         }
+    }
+
+    // A line that may not wrap is drawn smaller rather than running out of its box, as a long word in another language would.
+    private void FitWidth(string text, float size, float width, IGlyphAdvances glyphs)
+    {
+        var widest = 0f;
+        foreach (var line in Lines) widest = MathF.Max(widest, line.Width);
+        if (width <= 0 || widest <= width + Tolerance) return;
+        Size = MathF.Max(size * SmallestShare, Size * width / widest);
+        Split(text, float.PositiveInfinity, glyphs);
     }
 
     private bool Fits(Vector2 box)

@@ -5,11 +5,8 @@ using Raylib_cs;
 namespace Kickabout.Engine.Raylib;
 
 /// <summary>Draws interface images: flat rounded panels and pictures, with fill, letterboxing and a soft shadow.</summary>
-internal sealed class UiImagePainter(TextureCache textures)
+internal sealed class UiImagePainter(TextureCache textures, ShadowPictures shadows)
 {
-    private const int ShadowLayers = 4;
-    private const float ShadowLayerAlpha = 0.09f;
-
     public void Draw(UiImage image, UiBox box, UiLook look, float canvasScale, float alpha, long frame)
     {
         var fill = Math.Clamp(image.FillAmount, 0f, 1f);
@@ -21,7 +18,7 @@ internal sealed class UiImagePainter(TextureCache textures)
         var picture = image.Texture;
         if (picture is not null && image.PreserveAspect) rect = Letterbox(rect, picture.Width, picture.Height);
         var visible = rect with { Width = rect.Width * fill };
-        if (image.Shadow > 0f) DrawShadow(visible, radius, image.Shadow * box.Scale * pixelsPerUnit, tint.A / 255f);
+        if (image.Shadow > 0f) shadows.Draw(visible, radius, image.Shadow * box.Scale * pixelsPerUnit, tint.A / 255f, frame);
 
         if (picture is null)
         {
@@ -45,18 +42,5 @@ internal sealed class UiImagePainter(TextureCache textures)
         var fit = MathF.Min(rect.Width / width, rect.Height / height);
         var size = new Vector2(width, height) * fit;
         return new Rectangle(rect.Center - size / 2, size);
-    }
-
-    /// <summary>Stacked translucent rounded rectangles, each a little larger, offset downward.</summary>
-    private static void DrawShadow(Rectangle rect, float radius, float shadow, float alpha)
-    {
-        var color = new Raylib_cs.Color(0, 0, 0, (int)MathF.Round(255 * ShadowLayerAlpha * alpha));
-        for (var layer = 1; layer <= ShadowLayers; layer++)
-        {
-            var spread = shadow * layer / ShadowLayers;
-            var layerRect = new Rectangle(
-                rect.X - spread / 2, rect.Y - spread / 2 + shadow * 0.5f, rect.Width + spread, rect.Height + spread);
-            Rl.DrawRectangleRounded(layerRect, Roundness(layerRect, radius + spread / 2), 0, color);
-        }
     }
 }

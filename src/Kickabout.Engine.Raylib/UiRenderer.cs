@@ -35,7 +35,7 @@ internal sealed class UiRenderer(UiImagePainter images, UiTextPainter texts, UiP
             var look = LookFor(node, canvasScale);
             var o = node.GameObject;
             if (o.GetComponent<UiImage>() is { Enabled: true } image) images.Draw(image, node.Box, look, canvasScale, node.Alpha, frame);
-            if (o.GetComponent<UiText>() is { Enabled: true } text) texts.Draw(text, node.Box, look, canvasScale, node.Alpha);
+            if (o.GetComponent<UiText>() is { Enabled: true } text) texts.Draw(text, node.Box, look, canvasScale, node.Alpha, frame);
             if (o.GetComponent<ParticleSystem>() is { Enabled: true } system) particles.Draw(system, node.Box, canvasScale, node.Alpha, frame);
         }
 

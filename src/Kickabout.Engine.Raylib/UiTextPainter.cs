@@ -4,12 +4,18 @@ using Kickabout.Engine.UI;
 
 namespace Kickabout.Engine.Raylib;
 
-/// <summary>Draws interface text in its box: aligned, vertically centred, wrapped and outlined as asked.</summary>
-internal sealed class UiTextPainter(UiFont font)
+/// <summary>
+/// Draws interface text in its box: aligned, vertically centred, wrapped and outlined as asked. An outlined text in
+/// one colour at full strength is drawn from its picture once it holds still (fading, its outline's overlapping passes
+/// would blend otherwise than the picture; coloured stretches are drawn, and their boxes noted, stretch by stretch).
+/// </summary>
+internal sealed class UiTextPainter(UiFont font) : IDisposable
 {
     private readonly ConditionalWeakTable<UiText, CachedLayout> layouts = new();
+    private readonly OutlinedTextPictures outlined = new(font);
+    private Vector2[] pens = new Vector2[4];
 
-    public void Draw(UiText text, UiBox box, UiLook look, float canvasScale, float alpha)
+    public void Draw(UiText text, UiBox box, UiLook look, float canvasScale, float alpha, long frame)
     {
         text.SpanBoxes.Clear();
         if (text.Text.Length == 0) return;
@@ -19,12 +25,20 @@ internal sealed class UiTextPainter(UiFont font)
         {
             var thickness = layout.Size * TextOutline.Share * canvasScale * look.Scale;
             var outlineTint = outline.ToRaylib(alpha, look.Brightness);
+            if (alpha >= 1f && text.Spans.Count == 0 && outlined.TryDraw(
+                    text, layout, Pens(text, layout, box, top, look, canvasScale), layout.Size * canvasScale * look.Scale, thickness,
+                    text.Color.ToRaylib(alpha, look.Brightness), outlineTint, frame))
+                return;
             foreach (var direction in TextOutline.Directions)
                 DrawLines(text, layout, box, top, look, canvasScale, direction * thickness, outlineTint, null);
         }
 
         DrawLines(text, layout, box, top, look, canvasScale, Vector2.Zero, text.Color.ToRaylib(alpha, look.Brightness), alpha);
     }
+
+    public void DropUnused(long frame) => outlined.DropUnused(frame);
+
+    public void Dispose() => outlined.Dispose();
 
     /// <summary>The size of a text in canvas units: its widest line and its lines' height.</summary>
     public Vector2 Measure(string text, float fontSize)
@@ -56,12 +70,7 @@ internal sealed class UiTextPainter(UiFont font)
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
-            var x = text.Align switch
-            {
-                TextAlign.Left => box.Min.X,
-                TextAlign.Right => box.Max.X - line.Width,
-                _ => box.Center.X - line.Width / 2,
-            };
+            var x = LineStart(text, box, line);
             var pen = look.Apply(new Vector2(x, top + i * layout.Size) * canvasScale) + pixelOffset;
             if (spansAlpha is not { } alpha || text.Spans.Count == 0)
             {
@@ -85,6 +94,24 @@ internal sealed class UiTextPainter(UiFont font)
             }
         }
     }
+
+    /// <summary>Where each line's pen starts, in pixels.</summary>
+    private ReadOnlySpan<Vector2> Pens(UiText text, TextLayout layout, UiBox box, float top, UiLook look, float canvasScale)
+    {
+        var count = layout.Lines.Count;
+        if (pens.Length < count) pens = new Vector2[count * 2];
+        for (var i = 0; i < count; i++)
+            pens[i] = look.Apply(new Vector2(LineStart(text, box, layout.Lines[i]), top + i * layout.Size) * canvasScale);
+        return pens.AsSpan(0, count);
+    }
+
+    /// <summary>Where a line starts in canvas units, as the text is aligned.</summary>
+    private static float LineStart(UiText text, UiBox box, TextLine line) => text.Align switch
+    {
+        TextAlign.Left => box.Min.X,
+        TextAlign.Right => box.Max.X - line.Width,
+        _ => box.Center.X - line.Width / 2,
+    };
 
     /// <summary>The span the character at <paramref name="from"/> belongs to (-1 for none) and where that stretch ends.</summary>
     private static (int Span, int End) Segment(List<UiTextSpan> spans, int from, int lineEnd)

@@ -15,18 +15,21 @@ internal static class TunnelGuard
     // In a corner, the fallback keeps the centre this far off the surface it crossed.
     private const float CornerGap = 0.01f;
 
+    // By index, here and below: a foreach over a read-only list would allocate its enumerator on every substep.
     public static void Remember(IReadOnlyList<PhysicsObject> objects)
     {
-        foreach (var entry in objects)
+        for (var i = 0; i < objects.Count; i++)
         {
+            var entry = objects[i];
             if (entry.IsDynamic && entry.Body is { } body) entry.SubstepStart = body.Position.ToNumerics();
         }
     }
 
     public static void Apply(IReadOnlyList<PhysicsObject> objects, IReadOnlyList<Collider> colliders)
     {
-        foreach (var entry in objects)
+        for (var i = 0; i < objects.Count; i++)
         {
+            var entry = objects[i];
             // A body without solid shapes passes through everything anyway.
             if (!entry.IsDynamic || entry.Body is not { } body || !float.IsFinite(entry.Thickness)) continue;
             var from = entry.SubstepStart;
@@ -60,8 +63,9 @@ internal static class TunnelGuard
         var origin = (from - direction * RayBackOff).ToJitter();
         var ray = direction.ToJitter();
         var nearest = distance + RayBackOff;
-        foreach (var collider in colliders)
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (collider.IsTrigger || collider.Mover is not null) continue;
             if (!collider.Placed.RayCast(origin, ray, nearest, out var along, out var surfaceNormal)) continue;
             nearest = along;

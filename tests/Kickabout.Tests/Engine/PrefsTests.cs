@@ -60,7 +60,8 @@ public class PrefsTests
         file.SetString(new PrefsCipher("kickaboutx", "pitchsaltgoalposts").Encrypt("monedas"), stored);
         using var log = new LogCapture(Log.Current);
         Assert.Equal(7, store.GetInt("monedas", 7));
-        Assert.Contains(log.Texts, l => l.StartsWith("Decrypt Exception: ", StringComparison.Ordinal));
+        // The process's log: a server test running beside this one may be writing it in the server's line format.
+        Assert.Contains(log.Lines, l => l.Contains(" Decrypt Exception: ", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -37,6 +37,8 @@ public sealed class SettingsPanelTests
         Assert.Equal(menu.Settings.aIdiomas[Array.IndexOf(menu.Settings.lIdiomas, to)], menu.Settings.txtIdioma.Text);
         var title = menu.Menu.goSettings.Transform.Find("Card/Title")!.GameObject.GetComponent<Kickabout.Engine.UI.UiText>()!;
         Assert.Equal(Gm.ObtTraduccion("settings_title"), title.Text);
+        // The team's name on the home screen is written by code, not by a label of its own.
+        Assert.Equal(Gm.ObtTraduccion(Gm.seleccionAct!.nombre), menu.Menu.txtSeleccion.Text);
         Assert.Contains(("settings_screen", "languaje_btn"), menu.Taps);
     }
 

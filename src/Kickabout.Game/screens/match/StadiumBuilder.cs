@@ -12,13 +12,16 @@ public static class StadiumBuilder
         var dressing = stadium.AddComponent<StadiumDressing>();
         var undressed = new Material("stadium undressed", new Color(150, 154, 164));
         var structure = new Material("stand structure", Color.White);
-        Part(stadium, "Stands", StadiumStands.Structure(), structure);
         foreach (var stand in StadiumLayout.Stands)
         {
             foreach (var (side, from, to) in stand.Halves())
                 dressing.Side(side).Add(Part(stadium, $"{stand.Name} dressing {side}", StadiumStands.Dressing(stand, from, to), undressed));
             if (stand.Roofed) BuildRoof(stadium, stand, dressing, structure, undressed);
         }
+
+        // After the crowds that cover its tiers: the parts share one place, so they are drawn in this order, and the
+        // steps hidden behind a crowd are then never shaded.
+        Part(stadium, "Stands", StadiumStands.Structure(), structure);
 
         foreach (var side in new[] { 1, 2 })
             dressing.Side(side).Add(Part(stadium, $"Boards dressing {side}", StadiumBoards.Dressing(side), undressed));

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Rendering;
+using Kickabout.Game.Content.Art;
 using Kickabout.Game.Content.Figure;
+using Kickabout.Game.Screens.Match;
 using Kickabout.Game.Session;
 
 namespace Kickabout.Game.Screens.Menu;
@@ -46,10 +48,8 @@ public static class MenuStage
         var grass = Part(stage, "Grass", Primitives.Cylinder(2.3f, 0.04f, 48), new Material("menu grass", Color.Hex("#3FA34D")));
         grass.Transform.LocalPosition = AvatarPlace - new Vector3(0, 0.22f, 0.4f);
 
-        // A stand of the team's supporters curving behind the avatar.
-        var pitch = Part(stage, "Parabola", Primitives.Plane(16f, 1.4f), new Material("menu stand", Color.White));
+        var pitch = Part(stage, "Parabola", SupportersStand(), new Material("menu stand", Color.White));
         pitch.Transform.LocalPosition = AvatarPlace + new Vector3(0, 0.5f, -2.6f);
-        pitch.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
         var flags = new List<MeshRenderer>();
         foreach (var side in new[] { -1f, 1f })
@@ -71,6 +71,17 @@ public static class MenuStage
         figura.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.35f);
         stage.SetActive(true);
         return new Parts(figura, flags, ball.GetComponent<MeshRenderer>()!, band.GetComponent<MeshRenderer>()!, pitch.GetComponent<MeshRenderer>()!);
+    }
+
+    /// <summary>A wall of the team's supporters behind the avatar, the crowd picture repeated at its own proportions.</summary>
+    private static Mesh SupportersStand()
+    {
+        const float width = 16f, height = 1.4f;
+        var repeats = width / (height * StadiumArt.Width / StadiumArt.Height);
+        return new StadiumMesh()
+            .Quad(new Vector3(-width / 2, -height / 2, 0), Vector3.UnitX * width, Vector3.UnitY * height, Color.White, Vector2.Zero,
+                new Vector2(repeats, 1), seenFrom: Vector3.UnitZ)
+            .Build("menu stand", oneSided: true);
     }
 
     private static GameObject Part(GameObject parent, string name, Mesh mesh, Material material)

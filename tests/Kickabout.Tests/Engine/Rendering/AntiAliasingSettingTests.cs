@@ -36,12 +36,12 @@ public sealed class AntiAliasingSettingTests
     }
 
     [Fact]
-    public void AutoDrawsWith4SamplesWhileFramesKeepTo60AndStepsDownOnceAJudgedRunIsSlow()
+    public void AutoDrawsWith4SamplesWhileFramesKeepTo60AndStepsDownOnceTwoJudgedRunsInARowAreSlow()
     {
         var choice = new AntiAliasingChoice();
-        void Frames(int count, float seconds)
+        void Frames(int count, float seconds, bool drewView = true)
         {
-            for (var i = 0; i < count; i++) choice.Observe(AntiAliasing.Auto, seconds);
+            for (var i = 0; i < count; i++) choice.Observe(AntiAliasing.Auto, seconds, drewView);
         }
 
         Frames(600, 1 / 61f);
@@ -52,9 +52,17 @@ public sealed class AntiAliasingSettingTests
         Frames(20, 0.2f);
         Assert.Equal(4, choice.SamplesFor(AntiAliasing.Auto));
 
+        // Slow frames with no 3D view (the splash on a busy machine) say nothing; nor does one slow run between fast ones.
+        Frames(1000, 1 / 20f, drewView: false);
         Frames(120, 1 / 40f);
+        Frames(120, 1 / 61f);
+        Frames(120, 1 / 40f);
+        Frames(120, 1 / 61f);
+        Assert.Equal(4, choice.SamplesFor(AntiAliasing.Auto));
+
+        Frames(240, 1 / 40f);
         Assert.Equal(2, choice.SamplesFor(AntiAliasing.Auto));
-        Frames(120, 1 / 40f);
+        Frames(240, 1 / 40f);
         Assert.Equal(0, choice.SamplesFor(AntiAliasing.Auto));
 
         // Fast frames again never bring the samples back, and a fixed choice is always what it says.
@@ -67,7 +75,7 @@ public sealed class AntiAliasingSettingTests
     public void SlowFramesUnderAFixedChoiceDoNotCountAgainstAuto()
     {
         var choice = new AntiAliasingChoice();
-        for (var i = 0; i < 1000; i++) choice.Observe(AntiAliasing.X4, 1 / 20f);
+        for (var i = 0; i < 1000; i++) choice.Observe(AntiAliasing.X4, 1 / 20f, drewView: true);
         Assert.Equal(4, choice.SamplesFor(AntiAliasing.Auto));
     }
 }

@@ -150,6 +150,8 @@ public sealed partial class Ctrl_Settings : Component
         Runtime.SecurePrefs.Save();
         ActualizarIdiomaSinBanderas();
         ActualizarPantalla();
+        // The home screen writes the team's name itself rather than through a label that follows the language.
+        Ctrl_Menu.Instance?.ActualizarPortada();
         AudioManager.Instance?.PlayClick();
         Reportar("languaje_btn");
     }
