@@ -23,8 +23,10 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            // Setting what it already is (an animation holding its pose) moves nothing.
+            if (localPosition == value) return;
             localPosition = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -33,8 +35,9 @@ public sealed class Transform
         get => localRotation;
         set
         {
+            if (localRotation == value) return;
             localRotation = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -43,13 +46,17 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (localScale == value) return;
             localScale = value;
-            Version++;
+            Changed();
         }
     }
 
     /// <summary>Counts the changes of this transform's own values and parent, so that work done for its place can be kept until it moves.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>Who counts this transform's changes along with others' (the physics, for what static colliders hang from).</summary>
+    internal TransformEdits? Watcher { get; set; }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
@@ -84,6 +91,12 @@ public sealed class Transform
             value.Y * MathF.PI / 180f, value.X * MathF.PI / 180f, value.Z * MathF.PI / 180f);
     }
 
+    private void Changed()
+    {
+        Version++;
+        if (Watcher is { } watcher) watcher.Count++;
+    }
+
     public void SetParent(Transform? parent, bool keepWorldPosition = false)
     {
         if (parent == Parent) return;
@@ -96,7 +109,7 @@ public sealed class Transform
         var rotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
-        Version++;
+        Changed();
         parent?.children.Add(this);
         GameObject.OnParentChanged();
         if (keepWorldPosition)

@@ -11,10 +11,29 @@ namespace Kickabout.Engine.Physics;
 /// </summary>
 public sealed class CharacterCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Revise();
+        }
+    }
 
     /// <summary>Full height including both end caps, before the object's scale.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            Revise();
+        }
+    }
 
     /// <summary>The gap kept between the capsule and what it slides along.</summary>
     public float SkinWidth { get; set; } = 0.05f;

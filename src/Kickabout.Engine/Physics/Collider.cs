@@ -10,13 +10,32 @@ namespace Kickabout.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private static int revision;
     private float bounciness;
     private float friction = 0.4f;
+    private Vector3 center;
+    private bool isTrigger;
 
     /// <summary>The volume's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Revise();
+        }
+    }
 
-    public virtual bool IsTrigger { get; set; }
+    public virtual bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            Revise();
+        }
+    }
 
     /// <summary>Whether a <see cref="CharacterCollider"/> meets this solid; when not, only bodies do (a ramp for the ball alone).</summary>
     public bool BlocksCharacters { get; set; } = true;
@@ -25,15 +44,29 @@ public abstract class Collider : Component
     public float Bounciness
     {
         get => bounciness;
-        set => bounciness = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            bounciness = Math.Clamp(value, 0f, 1f);
+            Revise();
+        }
     }
 
     /// <summary>Coulomb friction; a contact takes the larger value of its two sides.</summary>
     public float Friction
     {
         get => friction;
-        set => friction = Math.Max(0f, value);
+        set
+        {
+            friction = Math.Max(0f, value);
+            Revise();
+        }
     }
+
+    /// <summary>
+    /// Counts changes to the shape, centre, trigger flag or material of any collider in any world, so that what was
+    /// worked out from colliders can be kept while the count stands.
+    /// </summary>
+    internal static int Revision => Volatile.Read(ref revision);
 
     /// <summary>The physics entry of this collider's own object, while it is in the world.</summary>
     internal PhysicsObject? Entry { get; set; }
@@ -50,9 +83,13 @@ public abstract class Collider : Component
     internal Vector3 PlacedScale;
     internal Vector3 PlacedCenter;
     internal int PlacedWorldVersion = -1;
+    internal int PlacedRevision = -1;
 
     /// <summary>The shape in the object's frame with <paramref name="scale"/> applied, not yet offset by <see cref="Center"/>.</summary>
     internal abstract ShapeGeometry Geometry(Vector3 scale);
+
+    /// <summary>Called by every setter that changes what the collider is.</summary>
+    private protected static void Revise() => Interlocked.Increment(ref revision);
 
     internal virtual PlacedShape Place()
     {

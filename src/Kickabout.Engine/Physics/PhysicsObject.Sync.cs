@@ -11,6 +11,9 @@ internal sealed partial class PhysicsObject
     /// <summary>Brings the Jitter2 body in line with the components and the transform; safe to repeat.</summary>
     public void Sync()
     {
+        // A static object stays as it was synced while its transforms and every collider setting stand.
+        var revision = Collider.Revision;
+        if (Body is not null && !IsMoving && syncedRevision == revision && syncedFrom.Unchanged(GameObject.Transform)) return;
         if (Rigidbody is null && Material() is null)
         {
             RemoveBody();
@@ -23,7 +26,9 @@ internal sealed partial class PhysicsObject
         var transform = GameObject.Transform;
         var still = syncedFrom.Unchanged(transform);
         var scale = still ? syncedScale : transform.LossyScale;
-        RebuildShapesIfChanged(scale);
+        // A moving object's shapes stand while its scale and every collider setting do.
+        if (created || syncedRevision != revision || scale != syncedScale) RebuildShapesIfChanged(scale);
+        syncedRevision = revision;
         ApplySettings();
         if (created && Rigidbody is { } rigidbody && Body!.MotionType != MotionType.Static)
         {

@@ -23,6 +23,9 @@ internal sealed partial class PhysicsObject
     private Quaternion syncedRotation;
     private bool movingToTarget;
 
+    // The collider revision the object was last synced at; -1 once its components change.
+    private int syncedRevision = -1;
+
     public PhysicsObject(World world, GameObject gameObject, int id)
     {
         this.world = world;
@@ -70,6 +73,7 @@ internal sealed partial class PhysicsObject
 
     public void Add(Component component)
     {
+        syncedRevision = -1;
         switch (component)
         {
             case Rigidbody rigidbody:
@@ -86,6 +90,7 @@ internal sealed partial class PhysicsObject
 
     public void Remove(Component component)
     {
+        syncedRevision = -1;
         switch (component)
         {
             case Rigidbody rigidbody when rigidbody == Rigidbody:

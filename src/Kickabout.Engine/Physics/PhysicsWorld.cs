@@ -40,6 +40,12 @@ public sealed class PhysicsWorld : ITickSystem
     // Counts the components added and removed, which can change which object a collider travels with.
     private int worldVersion;
     private long jitterSteps;
+
+    // The changes of the transforms that static colliders hang from, and what the last placing of colliders saw.
+    private readonly TransformEdits staticEdits = new();
+    private int placedRevision = -1;
+    private int placedWorldVersion = -1;
+    private int placedStaticEdits = -1;
     private long jitterTicks;
 
     internal PhysicsWorld(Lifecycle lifecycle)
@@ -168,22 +174,34 @@ public sealed class PhysicsWorld : ITickSystem
     /// <summary>Places every collider where its transform is now, for queries and trigger tests.</summary>
     internal void PlaceColliders()
     {
+        var revision = Collider.Revision;
+        // While no collider setting, no component and no transform that a static collider hangs from has changed, only moving colliders move.
+        var staticsStand = revision == placedRevision && worldVersion == placedWorldVersion && staticEdits.Count == placedStaticEdits;
         foreach (var collider in colliders)
         {
+            if (staticsStand && collider.Mover is null) continue;
             // A collider on no moving object keeps its place while neither its transforms, its shape nor the world's bodies change.
             if (collider.Mover is null && collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
-                collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)
+                (collider.PlacedRevision == revision ||
+                 (collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)))
             {
+                collider.PlacedRevision = revision;
                 continue;
             }
 
             collider.Placed = collider.Place();
             collider.Mover = MoverOf(collider);
+            if (collider.Mover is null) staticEdits.Watch(collider.Transform);
             collider.PlacedFrom.Take(collider.Transform);
             collider.PlacedScale = collider.Transform.LossyScale;
             collider.PlacedCenter = collider.Center;
             collider.PlacedWorldVersion = worldVersion;
+            collider.PlacedRevision = revision;
         }
+
+        placedRevision = revision;
+        placedWorldVersion = worldVersion;
+        placedStaticEdits = staticEdits.Count;
     }
 
     private PhysicsObject? MoverOf(Collider collider)

@@ -135,7 +135,6 @@ internal sealed partial class ClientRole : Role, ILinkEvents
         writer.Reset();
         inputMessage.Write(writer, appliedTick, synced ? clientTick : 0, localInput);
         link.SendToHost(writer.Written, reliable: false);
-        link.Flush();
     }
 
     private void Render()

@@ -54,7 +54,6 @@ internal sealed class HostRole : Role, ILinkEvents
             for (var i = 0; i < parts; i++) link.SendToPlayer(client.Player, snapshots.Datagram(i), reliable: false);
         }
 
-        link.Flush();
         Runner.Counters.BytesSent = link.BytesSent;
         Runner.Counters.BytesReceived = link.BytesReceived;
     }

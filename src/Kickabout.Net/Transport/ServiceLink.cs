@@ -17,6 +17,10 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
     private readonly LiteNetManager manager;
     private readonly PacketWriter writer = new(ServiceLimits.MaxPayloadBytes + ServiceLimits.RelayHeaderBytes);
     private readonly LinkConditioner? conditioner;
+
+    // How often LiteNetLib's thread sends what was queued: a tick's datagrams wait at most this long, and the tick
+    // never wakes that thread itself (a wake-up and the lock it then contends for cost more than the rest of a send).
+    private const int SendIntervalMs = 1;
     private LiteNetPeer? peer;
 
     public ServiceLink(IPEndPoint service, JoinRequest request, NetworkConditions? conditions)
@@ -31,6 +35,7 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
             DisconnectTimeout = 5000,
             ReconnectDelay = 250,
             MaxConnectAttempts = 12,
+            UpdateTime = SendIntervalMs,
         };
         var target = service;
         if (conditions is not null)
@@ -56,9 +61,6 @@ internal sealed class ServiceLink : ILiteNetEventListener, IDisposable
     public long BytesReceived => manager.Statistics.BytesReceived;
 
     public void Poll() => manager.PollEvents();
-
-    /// <summary>Sends what was queued at once rather than at LiteNetLib's next update.</summary>
-    public void Flush() => manager.TriggerUpdate();
 
     public void SendToHost(ReadOnlySpan<byte> payload, bool reliable)
     {

@@ -28,6 +28,21 @@ public class RigidbodyTests
         Assert.InRange(ball.Velocity.Length(), 0f, 0.05f);
     }
 
+    [Fact]
+    public void ABallThatGrowsWhileRollingRestsOnItsNewRadius()
+    {
+        var runtime = NewRuntime();
+        Floor();
+        var ball = Ball(new Vector3(0f, BallRadius, 0f));
+        ball.Velocity = new Vector3(4f, 0f, 0f);
+        runtime.StepSeconds(1);
+
+        ball.GetComponent<SphereCollider>()!.Radius = 2 * BallRadius;
+        runtime.StepSeconds(3);
+
+        Assert.InRange(ball.Transform.Position.Y, 2 * BallRadius - 0.05f, 2 * BallRadius + 0.01f);
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 120f, 1f)]          // 120 / 2 kg × 1/60 s
     [InlineData(ForceMode.Acceleration, 60f, 1f)]    // 60 × 1/60 s, whatever the mass

@@ -10,10 +10,16 @@ public class StaticColliderTests
     [InlineData("moved")]
     [InlineData("scaled")]
     [InlineData("scaled parent")]
-    public void TheWorldFollowsAStaticBoxThatIsMovedOrScaled(string change)
+    [InlineData("resized")]
+    [InlineData("recentred")]
+    [InlineData("moved parent")]
+    public void TheWorldFollowsAStaticBoxThatIsMovedScaledOrReshaped(string change)
     {
         var runtime = NewRuntime();
         var block = Box("Block", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f));
+        var holder = new Kickabout.Engine.Core.GameObject("Holder");
+        block.Transform.SetParent(holder.Transform);
+        var ball = Ball(new Vector3(10f, 8f, 0f));
         runtime.Step();
 
         switch (change)
@@ -24,6 +30,15 @@ public class StaticColliderTests
             case "scaled":
                 block.Transform.LocalScale = new Vector3(12f, 1f, 1f);
                 break;
+            case "resized":
+                block.Size = new Vector3(24f, 2f, 2f);
+                break;
+            case "recentred":
+                block.Center = new Vector3(10f, 0f, 0f);
+                break;
+            case "moved parent":
+                holder.Transform.Position = new Vector3(10f, 0f, 0f);
+                break;
             default:
                 var stand = new Kickabout.Engine.Core.GameObject("Stand");
                 block.Transform.SetParent(stand.Transform);
@@ -31,7 +46,11 @@ public class StaticColliderTests
                 break;
         }
 
-        var ball = Ball(new Vector3(10f, 8f, 0f));
+        // Queries see the block where it is now, as the simulation does.
+        Assert.True(runtime.Physics.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, 10f, out var hit), "the ray missed the block");
+        Assert.Same(block, hit.Collider);
+        Assert.Equal(2f, hit.Point.Y, 2);
+
         runtime.StepSeconds(2);
 
         Assert.InRange(ball.Transform.Position.Y, 2f + BallRadius - 0.05f, 2f + BallRadius + 0.01f);
