@@ -54,9 +54,10 @@ public static class CodeWarmer
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or TypeLoadException or BadImageFormatException or NotSupportedException)
+        catch (Exception)
         {
-            // A method the runtime cannot compile ahead of its first call compiles then, as it would anyway.
+            // A method the runtime cannot compile ahead of its first call compiles then, as it would anyway; the
+            // worker must never end the game.
         }
     }
 }
