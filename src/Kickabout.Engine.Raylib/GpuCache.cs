@@ -26,6 +26,9 @@ internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action
         return slot.Gpu;
     }
 
+    /// <summary>Whether a GPU copy of <paramref name="source"/> is held now.</summary>
+    public bool Holds(TSource source) => slots.ContainsKey(source);
+
     public void DropUnused(long frame)
     {
         if (frame % SweepEveryFrames != 0) return;

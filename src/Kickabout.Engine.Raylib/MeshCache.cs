@@ -5,9 +5,10 @@ namespace Kickabout.Engine.Raylib;
 
 /// <summary>
 /// Engine meshes uploaded once to vertex buffers, each triangle wound counter-clockwise seen from the side its
-/// vertex normals point to, whatever order the mesh lists it in, so culling keeps the outside.
+/// vertex normals point to, whatever order the mesh lists it in, so culling keeps the outside. The copies made for the
+/// upload go once it is done: drawing reads the vertex buffers alone.
 /// </summary>
-internal sealed class MeshCache : IDisposable
+internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly GpuCache<Mesh, Raylib_cs.Mesh> cache = new(Upload, Rl.UnloadMesh);
 
@@ -33,7 +34,22 @@ internal sealed class MeshCache : IDisposable
         else colors.Fill(Color.White);
         OutwardWinding(mesh, gpu.IndicesAs<ushort>());
         Rl.UploadMesh(ref gpu, false);
+        ReleaseCopies(ref gpu);
         return gpu;
+    }
+
+    private static void ReleaseCopies(ref Raylib_cs.Mesh gpu)
+    {
+        Rl.MemFree(gpu.Vertices);
+        Rl.MemFree(gpu.Normals);
+        Rl.MemFree(gpu.TexCoords);
+        Rl.MemFree(gpu.Colors);
+        Rl.MemFree(gpu.Indices);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
+        gpu.Colors = null;
+        gpu.Indices = null;
     }
 
     private static void OutwardWinding(Mesh mesh, Span<ushort> indices)

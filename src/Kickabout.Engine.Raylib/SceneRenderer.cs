@@ -30,6 +30,7 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     private readonly LitShader unlitSeeThrough = new(lit: false, cutOut: true);
     private readonly MeshCache meshes = new();
     private readonly SceneContents contents = new();
+    private readonly List<Rendering.Texture2D> unpainted = new();
     private readonly List<MeshDraw> litDraws = new();
     private readonly List<MeshDraw> unlitDraws = new();
     private readonly List<MeshDraw> backdrops = new();
@@ -175,6 +176,13 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     /// </summary>
     private void Prepare(Vector3 eye, long frame)
     {
+        foreach (var renderer in contents.Renderers)
+        {
+            if (renderer.Material!.Texture is { } picture && !textures.Holds(picture) && !picture.HoldsPixels && !unpainted.Contains(picture))
+                unpainted.Add(picture);
+        }
+
+        TextureCache.PaintAhead(unpainted);
         foreach (var renderer in contents.Renderers)
         {
             if (renderer.Material!.Texture is { } picture) textures.Get(picture, frame);

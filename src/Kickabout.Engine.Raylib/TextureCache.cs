@@ -1,3 +1,4 @@
+using System.Buffers;
 using Kickabout.Engine.Rendering;
 using Raylib_cs;
 using Texture2D = Kickabout.Engine.Rendering.Texture2D;
@@ -11,7 +12,8 @@ internal readonly record struct GpuTexture(Raylib_cs.Texture2D Texture, bool Tra
 /// Engine pictures on the GPU, uploaded on first use and again whenever their version changes. A picture painted on
 /// demand lets its pixels go once uploaded (it is painted again if anything needs them), so a picture that never
 /// changes is held once, on the GPU. One repainted after its first upload is updated without mipmaps from then on
-/// (smoothed, not mip-mapped), so repainting it during play costs no mipmap rebuild.
+/// (smoothed, not mip-mapped), so repainting it during play costs no mipmap rebuild. A smooth picture's mipmaps are
+/// made here (<see cref="MipChain"/>) and go up with it.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -44,6 +46,19 @@ internal sealed unsafe class TextureCache : IDisposable
         return new GpuTexture(uploaded.Gpu, uploaded.Translucent);
     }
 
+    /// <summary>Whether <paramref name="texture"/> is on the GPU now.</summary>
+    public bool Holds(Texture2D texture) => cache.Holds(texture);
+
+    /// <summary>
+    /// Paints <paramref name="pictures"/> (not uploaded, not painted) on workers side by side, as the first frame of a
+    /// new screen finds a dozen of them to upload at once; the list is emptied.
+    /// </summary>
+    public static void PaintAhead(List<Texture2D> pictures)
+    {
+        if (pictures.Count > 1) Parallel.ForEach(pictures, p => _ = p.Pixels);
+        pictures.Clear();
+    }
+
     public void DropUnused(long frame) => cache.DropUnused(frame);
 
     public void Dispose()
@@ -54,34 +69,29 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static UploadedTexture Upload(Texture2D texture)
     {
+        var (width, height) = (texture.Width, texture.Height);
+        var levels = texture.Smooth ? MipChain.Levels(width, height) : 1;
+        var chain = texture.Smooth ? ArrayPool<Rendering.Color>.Shared.Rent(MipChain.Length(width, height)) : texture.Pixels;
+        if (texture.Smooth) MipChain.Build(texture.Pixels, width, height, chain);
         uint id;
-        fixed (Rendering.Color* pixels = texture.Pixels)
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        fixed (Rendering.Color* pixels = chain) id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+        if (texture.Smooth) ArrayPool<Rendering.Color>.Shared.Return(chain);
         var uploaded = new UploadedTexture
         {
             Gpu = new Raylib_cs.Texture2D
             {
                 Id = id,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             },
             Version = texture.Version,
             Translucent = AnyTranslucent(texture.Pixels),
         };
-        if (texture.Smooth) GenerateMipmaps(uploaded);
-        else Rl.SetTextureFilter(uploaded.Gpu, TextureFilter.Point);
+        Rl.SetTextureFilter(uploaded.Gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         texture.ReleasePixels();
         return uploaded;
-    }
-
-    private static void GenerateMipmaps(UploadedTexture uploaded)
-    {
-        var gpu = uploaded.Gpu;
-        Rl.GenTextureMipmaps(ref gpu);
-        Rl.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        uploaded.Gpu = gpu;
     }
 
     private static bool AnyTranslucent(Rendering.Color[] pixels)

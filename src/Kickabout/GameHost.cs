@@ -46,6 +46,8 @@ public sealed class GameHost : IDisposable
                 InMemory = !writable,
             }));
         var catalogue = Task.Run(CatalogueContent.Build);
+        if (!options.Headless)
+            CodeWarmer.StartOnce(typeof(Runtime).Assembly, typeof(RaylibPlatform).Assembly, typeof(Raylib_cs.Raylib).Assembly, typeof(GameScenes).Assembly);
         try
         {
             Platform = options.Headless

@@ -58,6 +58,7 @@ public sealed class AudioSource : Component
         var step = (double)v.Clip.SampleRate / sampleRate;
         var samples = v.Clip.Samples;
         if (samples.Length == 0) return false;
+        var scale = gain * AudioClip.SampleStep;
         for (var i = 0; i < mix.Length; i++)
         {
             var index = (int)v.Position;
@@ -68,7 +69,7 @@ public sealed class AudioSource : Component
                 index = (int)v.Position;
             }
 
-            if (audible) mix[i] += samples[index] * gain;
+            if (audible) mix[i] += samples[index] * scale;
             v.Position += step;
         }
 

@@ -1,3 +1,4 @@
+using Kickabout.Engine.App;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Logging;
 
@@ -33,7 +34,8 @@ public sealed class SceneManager
 
     /// <summary>
     /// Whether each load ends with a full compacting collection that hands unused memory back to the system: loads
-    /// (and the start-up work before the first ones) leave a lot behind, and the screen is hidden while they run.
+    /// (and the start-up work before the first ones) leave a lot behind, and the screen is hidden while they run. The C
+    /// heap's free pages go back too.
     /// </summary>
     public bool CompactsMemoryOnLoad { get; set; }
 
@@ -89,7 +91,11 @@ public sealed class SceneManager
             Log.Error($"Building scene '{scene.Name}' failed: {e}");
         }
 
-        if (CompactsMemoryOnLoad) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (CompactsMemoryOnLoad)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
         load.Progress = 1f;
         load.IsDone = true;
         Log.Info($"Scene loaded: {scene.Name}");

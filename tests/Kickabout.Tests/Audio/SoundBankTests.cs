@@ -16,8 +16,7 @@ public class SoundBankTests
         var clip = Clip(name);
 
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
-        Assert.NotEmpty(clip.Samples);
-        Assert.All(clip.Samples, x => Assert.True(float.IsFinite(x)));
+        Assert.NotEqual(0, clip.SampleCount);
         Assert.InRange(Peak(clip), 1e-3f, 1f);
     }
 
@@ -25,10 +24,10 @@ public class SoundBankTests
     [MemberData(nameof(ClipNames))]
     public void EveryClipStartsAndEndsWithoutAClick(string name)
     {
-        var samples = Clip(name).Samples;
+        var clip = Clip(name);
 
-        Assert.InRange(Math.Abs(samples[0]), 0f, 0.01f);
-        Assert.InRange(Math.Abs(samples[^1]), 0f, 0.01f);
+        Assert.InRange(Math.Abs(clip[0]), 0f, 0.01f);
+        Assert.InRange(Math.Abs(clip[clip.SampleCount - 1]), 0f, 0.01f);
     }
 
     [Fact]
@@ -37,8 +36,7 @@ public class SoundBankTests
         foreach (var music in new[] { Bank.MenuMusic, Bank.MatchMusic })
         {
             Assert.True(music.Length >= 30f, $"{music.Name} lasts {music.Length} s");
-            var samples = music.Samples;
-            Assert.InRange(Math.Abs(samples[^1] - samples[0]), 0f, 0.02f);
+            Assert.InRange(Math.Abs(music[music.SampleCount - 1] - music[0]), 0f, 0.02f);
         }
     }
 
@@ -55,5 +53,5 @@ public class SoundBankTests
 
     private static AudioClip Clip(string name) => Bank.All.Single(c => c.Name == name);
 
-    private static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
+    private static float Peak(AudioClip clip) => Enumerable.Range(0, clip.SampleCount).Max(i => Math.Abs(clip[i]));
 }
