@@ -25,7 +25,9 @@ public class HeadlessRunTests
         Assert.Contains(">>>FetchComplete Success", texts);
         var signIn = texts.FindIndex(t => t.StartsWith("User signed in successfully: ", StringComparison.Ordinal));
         Assert.True(signIn >= 0, "no sign-in line");
-        Assert.Equal(">>>>>ObtRankingPaises", texts[signIn + 1]);
+        // Other lines (the loading bar's progress) may come between them.
+        Assert.DoesNotContain(">>>>>ObtRankingPaises", texts.Take(signIn));
+        Assert.Contains(">>>>>ObtRankingPaises", texts.Skip(signIn + 1));
 
         using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dir, "services.db")};Mode=ReadOnly");
         db.Open();
