@@ -52,7 +52,7 @@ public class StartUpScreensTests
         game.Load(SceneNames.Splash);
         game.Runtime.StepUntil(() => game.Runtime.Scenes.Active.Name == SceneNames.Menu);
         game.Runtime.Step();
-        game.Runtime.WaitForWorkers(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true });
+        game.Runtime.WaitForServices();
         var audio = Kickabout.Game.Audio.AudioManager.Instance!;
         // The menu loop is synthesized on a worker and joins the menu once it is made.
         game.Runtime.StepPacedUntil(audio.IsMusicPlaying, 30);

@@ -43,7 +43,7 @@ public sealed class ButtonIdTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         ManagerObject.CreateServicesManager(game.Context);
-        game.Runtime.StepPacedUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 30);
+        game.Runtime.StepPacedUntilServicesReady();
 
         EachIdIsTheNameItsTapReports(game, "play_btn", "shop_btn", "ranking_btn", "settings_btn", "rate_btn");
         game.Runtime.Step();
@@ -54,7 +54,7 @@ public sealed class ButtonIdTests
     {
         using var game = new GameFixture().Load(SceneNames.Menu);
         ManagerObject.CreateServicesManager(game.Context);
-        game.Runtime.StepPacedUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 30);
+        game.Runtime.StepPacedUntilServicesReady();
         var settings = Kickabout.Game.Screens.Menu.Ctrl_Menu.Instance!.goSettings;
         using (game.Runtime.Enter()) settings.SetActive(true);
         game.Runtime.Step();

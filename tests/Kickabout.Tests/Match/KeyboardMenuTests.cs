@@ -20,7 +20,7 @@ public sealed class KeyboardMenuTests : IDisposable
         ManagerObject.CreateServicesManager(game.Context);
         ManagerObject.CreateAudioManager();
         // The taps are reported once the services are up, which a busy machine may take a while to say.
-        game.Runtime.StepPacedUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 30);
+        game.Runtime.StepPacedUntilServicesReady();
     }
 
     public void Dispose()

@@ -23,7 +23,7 @@ public sealed class MatchScreen : IDisposable
         ManagerObject.CreateServicesManager(Game.Context);
         ManagerObject.CreateAudioManager();
         Game.Runtime.Step();
-        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
+        Game.Runtime.WaitForServices();
         GameManager.Instance!.StartGame(GameMode.Single);
         Game.Runtime.StepUntil(() => BasicSpawner.Instance is { lJugadores.Count: 2 }, 10);
         KickOffAt = Game.Runtime.Clock.Time;

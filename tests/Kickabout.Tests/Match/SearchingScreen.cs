@@ -21,7 +21,7 @@ public sealed class SearchingScreen : IDisposable
         ManagerObject.CreateServicesManager(Game.Context);
         ManagerObject.CreateAudioManager();
         Game.Runtime.Step();
-        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
+        Game.Runtime.WaitForServices();
         setUp?.Invoke(GameManager.Instance!);
         GameManager.Instance!.StartGame(mode);
         Game.Runtime.StepUntil(() => Ctrl_Game.Instance is not null && Screen.GameObject.ActiveInHierarchy, 5);

@@ -25,7 +25,7 @@ public sealed class HomeScreen : IDisposable
         using (Game.Runtime.Enter()) ManagerObject.CreateServicesManager(Game.Context);
         Game.Load(SceneNames.Menu);
         // The services come up on a worker, in wall-clock time.
-        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
+        Game.Runtime.WaitForServices();
     }
 
     public GameFixture Game { get; }

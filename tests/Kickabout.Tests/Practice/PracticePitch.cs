@@ -23,7 +23,7 @@ public sealed class PracticePitch : IDisposable
         ManagerObject.CreateServicesManager(Game.Context);
         ManagerObject.CreateAudioManager();
         Game.Runtime.Step();
-        Game.Runtime.WaitForWorkers(() => ServicesManager.Instance is { isServicesReady_: true });
+        Game.Runtime.WaitForServices();
         if (nickname is not null) GameManager.Instance!.sNombre = nickname;
         GameManager.Instance!.StartPractice();
         Game.Runtime.StepUntil(() => PracticeSession.Instance is { Propio.IsSpawned: true } && Ctrl_Bola.Instance is { IsSpawned: true }, 10);

@@ -71,4 +71,12 @@ public static class Frames
 
         return runtime.Clock.UnscaledTime - start;
     }
+
+    /// <summary>Waits until the services manager reports ready, which it does from a worker.</summary>
+    public static void WaitForServices(this Runtime runtime) => runtime.WaitForWorkers(ServicesReady);
+
+    /// <summary>Steps, no faster than the wall clock, until the services manager reports ready.</summary>
+    public static void StepPacedUntilServicesReady(this Runtime runtime) => runtime.StepPacedUntil(ServicesReady, 30);
+
+    private static bool ServicesReady() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true };
 }

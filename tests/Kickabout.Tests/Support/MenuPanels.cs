@@ -29,7 +29,7 @@ public sealed class MenuPanels : IDisposable
             if (coins != 0) Kickabout.Game.Core.Manager.GameManager.Instance!.AddMonedas(coins);
         }
 
-        Game.Runtime.StepPacedUntil(() => Kickabout.Game.Services.ServicesManager.Instance is { isServicesReady_: true }, 30);
+        Game.Runtime.StepPacedUntilServicesReady();
     }
 
     public GameFixture Game { get; }
