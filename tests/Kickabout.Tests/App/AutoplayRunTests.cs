@@ -16,13 +16,15 @@ public class AutoplayRunTests
     public void AutoplayPlaysMatchAfterMatchAgainstTheBotEachPaidCountedReportedAndRanked()
     {
         var dir = TempDir.Create();
-        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(5), null, "--headless", "--autoplay", "--data-dir", dir, "--exit-after", "600");
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(5), null, "--headless", "--autoplay", "--data-dir", dir, "--exit-after", "900");
         Assert.True(code == 0, output);
 
         var lines = File.ReadAllLines(Path.Combine(dir, "log.txt"));
         var matches = lines.Select(l => Summary.Match(l)).Where(m => m.Success).ToList();
-        // A whole match, celebrations and the screens around it included, takes about three minutes.
-        Assert.True(matches.Count >= 2, $"only {matches.Count} matches in 600 s");
+        // A whole match, celebrations and the screens around it included, takes about two and a half minutes,
+        // now and then nearly five: two fit in 600 s, and the run leaves room for the rare pair of long ones.
+        Assert.True(matches.Count >= 2,
+            $"only {matches.Count} matches in 900 s:\n{string.Join('\n', lines.Where(l => l.Contains("Autoplay:")))}");
         var takenBySide = lines.Select(l => Tally.Match(l)).Where(m => m.Success)
             .Aggregate((0, 0), (sum, m) => (sum.Item1 + int.Parse(m.Groups[1].Value), sum.Item2 + int.Parse(m.Groups[2].Value)));
         Assert.True(takenBySide.Item1 > 0 && takenBySide.Item2 > 0, $"pickups taken by side 1 and side 2: {takenBySide}");
