@@ -16,8 +16,8 @@ namespace Kickabout.Bench;
 /// measured the same way: the relay's threads are pinned to one processor, every session has a host sending a
 /// snapshot-sized datagram and a client an input-sized one each tick (sessions spread over the tick, as real ones
 /// are), and the relay's processor time (Linux) gives its share of the core. The added delay is the trip from one
-/// member's send to the other's receipt through the relay. The members run in LiteNetLib's manual mode on other
-/// processors. A second reference, the bare relay with the datagram guard that the service and the games put under
+/// member's send to the other's receipt through the relay. The members run on other processors, in LiteNetLib's manual
+/// mode (on plain sockets for the raw relay). A second reference, the bare relay with the datagram guard that the service and the games put under
 /// LiteNetLib (a CRC-32C on every datagram), tells the guard's share of the difference from the service's own.
 /// Two leaner paths are measured beside them: fewer datagrams (each side sending every second or third tick, as a
 /// sender that folds ticks together would: a client's input already carries its last five ticks, and a client draws
@@ -67,7 +67,8 @@ public static class NetRelayBench
             Figures.Compare(output, $"{label}: raw socket, {Batch} a call, delivered", batched.Delivered, bare.Delivered, "%");
         }
 
-        // What LiteNetLib costs for connections that send nothing: its thread walks every one each millisecond.
+        // What LiteNetLib costs for connections that send nothing: its thread walks every one each millisecond, and a
+        // connection that has used a reliable channel (every member of the service's, by its welcome) costs more there.
         var idleBare = Measure(600, RelayKind.Bare, Idle);
         var idleService = Measure(600, RelayKind.Service, Idle);
         var idleRaw = Measure(600, RelayKind.RawBatched, Idle);
