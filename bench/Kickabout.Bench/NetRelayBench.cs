@@ -1,8 +1,8 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Kickabout.Bench.Relay;
 using Kickabout.Engine.Logging;
 using Kickabout.Server.Sessions.Protocol;
 using Kickabout.Server.Sessions.Service;
@@ -16,9 +16,13 @@ namespace Kickabout.Bench;
 /// measured the same way: the relay's threads are pinned to one processor, every session has a host sending a
 /// snapshot-sized datagram and a client an input-sized one each tick (sessions spread over the tick, as real ones
 /// are), and the relay's processor time (Linux) gives its share of the core. The added delay is the trip from one
-/// member's send to the other's receipt through the relay. The members run in LiteNetLib's manual mode on other
-/// processors. A second reference, the bare relay with the datagram guard that the service and the games put under
+/// member's send to the other's receipt through the relay. The members run on other processors, in LiteNetLib's manual
+/// mode (on plain sockets for the raw relay). A second reference, the bare relay with the datagram guard that the service and the games put under
 /// LiteNetLib (a CRC-32C on every datagram), tells the guard's share of the difference from the service's own.
+/// Two leaner paths are measured beside them: fewer datagrams (each side sending every second or third tick, as a
+/// sender that folds ticks together would: a client's input already carries its last five ticks, and a client draws
+/// the others three ticks behind the newest snapshot), and a raw-socket relay (<see cref="BatchedRelay"/>) that does
+/// the service's checks and rewriting with one system call a datagram, or with many datagrams a call.
 /// </summary>
 public static class NetRelayBench
 {
@@ -27,6 +31,12 @@ public static class NetRelayBench
     private const int InputBytes = 16;
     private const int Seconds = 4;
     private const int MemberThreads = 4;
+    private const int Batch = 64;
+
+    /// <summary>Ticks apart for members that join and then send nothing.</summary>
+    private const int Idle = int.MaxValue;
+
+    private static readonly RelayKind[] Every = [RelayKind.Bare, RelayKind.Guarded, RelayKind.Service, RelayKind.RawSingle, RelayKind.RawBatched];
 
     public static void Run(TextWriter output)
     {
@@ -37,20 +47,40 @@ public static class NetRelayBench
             return;
         }
 
-        foreach (var (sessions, ticksApart) in new[] { (100, 1), (300, 1), (600, 1), (600, 2) })
+        foreach (var (sessions, ticksApart) in new[] { (100, 1), (300, 1), (600, 1), (600, 2), (600, 3) })
         {
-            var bare = Measure(sessions, RelayKind.Bare, ticksApart);
-            var guarded = Measure(sessions, RelayKind.Guarded, ticksApart);
-            var service = Measure(sessions, RelayKind.Service, ticksApart);
-            // The leaner path: each member sends every other tick, two ticks' worth in one datagram.
-            var label = ticksApart == 1 ? $"{sessions} sessions" : $"{sessions} sessions, a datagram every {ticksApart} ticks";
+            var results = Every.ToDictionary(kind => kind, kind => Measure(sessions, kind, ticksApart));
+            var (bare, guarded, service) = (results[RelayKind.Bare], results[RelayKind.Guarded], results[RelayKind.Service]);
+            var (single, batched) = (results[RelayKind.RawSingle], results[RelayKind.RawBatched]);
+            var label = ticksApart == 1 ? $"{sessions} sessions" : $"{sessions} sessions, {60 / ticksApart} datagrams a second each way";
             Figures.Compare(output, $"{label}: relay's share of its core", service.Share, bare.Share, "%");
             Figures.Compare(output, $"{label}: sessions one core relays", service.PerCore, bare.PerCore, "sessions");
             Figures.Compare(output, $"{label}: beside the bare relay with the guard", service.PerCore, guarded.PerCore, "sessions");
             Figures.Compare(output, $"{label}: added delay (median)", service.Median, bare.Median, "ms");
             Figures.Compare(output, $"{label}: added delay (p99)", service.P99, bare.P99, "ms");
             Figures.Compare(output, $"{label}: delivered", service.Delivered, bare.Delivered, "%");
+            Figures.Compare(output, $"{label}: raw socket, a call a datagram, sessions a core", single.PerCore, bare.PerCore, "sessions");
+            Figures.Compare(output, $"{label}: raw socket, {Batch} a call, sessions a core", batched.PerCore, bare.PerCore, "sessions");
+            Figures.Compare(output, $"{label}: raw socket, {Batch} a call, beside a call a datagram", batched.PerCore, single.PerCore, "sessions");
+            Figures.Compare(output, $"{label}: raw socket, {Batch} a call, datagrams a call", batched.PerCall, single.PerCall, "datagrams");
+            Figures.Compare(output, $"{label}: raw socket, {Batch} a call, added delay (p99)", batched.P99, bare.P99, "ms");
+            Figures.Compare(output, $"{label}: raw socket, {Batch} a call, delivered", batched.Delivered, bare.Delivered, "%");
         }
+
+        // What LiteNetLib costs for connections that send nothing: its thread walks every one each millisecond, and a
+        // connection that has used a reliable channel (every member of the service's, by its welcome) costs more there.
+        var idleBare = Measure(600, RelayKind.Bare, Idle);
+        var idleService = Measure(600, RelayKind.Service, Idle);
+        var idleRaw = Measure(600, RelayKind.RawBatched, Idle);
+        Figures.Compare(output, "600 sessions sending nothing: relay's share of its core", idleService.Share, idleBare.Share, "%");
+        Figures.Compare(output, $"600 sessions sending nothing: raw socket, {Batch} a call, share", idleRaw.Share, idleBare.Share, "%");
+
+        // A thousand sessions at the game's rate on one core, measured rather than worked out from fewer.
+        var thousandSingle = Measure(1000, RelayKind.RawSingle, 1);
+        var thousandBatched = Measure(1000, RelayKind.RawBatched, 1);
+        Figures.Compare(output, $"1000 sessions: raw socket, {Batch} a call, share of its core", thousandBatched.Share, thousandSingle.Share, "%");
+        Figures.Compare(output, $"1000 sessions: raw socket, {Batch} a call, added delay (p99)", thousandBatched.P99, thousandSingle.P99, "ms");
+        Figures.Compare(output, $"1000 sessions: raw socket, {Batch} a call, delivered", thousandBatched.Delivered, thousandSingle.Delivered, "%");
     }
 
     private enum RelayKind
@@ -58,33 +88,34 @@ public static class NetRelayBench
         Bare,
         Guarded,
         Service,
+        RawSingle,
+        RawBatched,
     }
 
-    private sealed record Result(double Share, double PerCore, double Median, double P99, double Delivered);
+    private sealed record Result(double Share, double PerCore, double Median, double P99, double Delivered, double PerCall);
 
     private static Result Measure(int sessionCount, RelayKind kind, int ticksApart)
     {
         var before = ThreadCpu.Threads();
-        using IRelay relay = kind == RelayKind.Service ? new ServiceRelay() : new BareRelay(guarded: kind == RelayKind.Guarded);
-        var bare = kind != RelayKind.Service;
-        var guard = kind != RelayKind.Bare;
+        using var relay = Start(kind);
         var relayThreads = ThreadCpu.Threads().Except(before).ToArray();
         ThreadCpu.Pin(relayThreads, Environment.ProcessorCount - 1);
+
+        var hosts = Enumerable.Range(0, sessionCount).Select(s => Join(relay, kind, JoinMode.Host, s)).ToList();
+        Until(hosts);
+        var clients = Enumerable.Range(0, sessionCount).Select(s => Join(relay, kind, JoinMode.Client, s)).ToList();
+        Until(hosts.Concat(clients).ToList());
 
         var members = new List<RelayMember>();
         var drivers = Enumerable.Range(0, MemberThreads).Select(_ => new List<RelayMember>()).ToArray();
         for (var s = 0; s < sessionCount; s++)
         {
-            var host = new RelayMember(relay.Port, JoinMode.Host, s, bare, guard);
-            Until(() => { host.Poll(); return host.Connected; });
-            var client = new RelayMember(relay.Port, JoinMode.Client, s, bare, guard);
-            Until(() => { host.Poll(); client.Poll(); return client.Connected; });
             // A tick's sessions are spread over it, as the ticks of real devices are.
-            host.Phase = client.Phase = (double)s / sessionCount;
-            members.Add(host);
-            members.Add(client);
-            drivers[s % MemberThreads].Add(host);
-            drivers[s % MemberThreads].Add(client);
+            hosts[s].Phase = clients[s].Phase = (double)s / sessionCount;
+            members.Add(hosts[s]);
+            members.Add(clients[s]);
+            drivers[s % MemberThreads].Add(hosts[s]);
+            drivers[s % MemberThreads].Add(clients[s]);
         }
 
         var settle = Stopwatch.StartNew();
@@ -92,16 +123,34 @@ public static class NetRelayBench
         foreach (var m in members) m.Clear();
 
         var cpuBefore = ThreadCpu.Seconds(relayThreads);
+        var callsBefore = relay.Calls;
         var clock = Stopwatch.StartNew();
         var ticks = Seconds * 60;
         Task.WaitAll(drivers.Select(group => Task.Factory.StartNew(() => Drive(group, clock, ticks, ticksApart), TaskCreationOptions.LongRunning)).ToArray());
         var wall = clock.Elapsed.TotalSeconds;
         var cpu = ThreadCpu.Seconds(relayThreads) - cpuBefore;
+        var callsAfter = relay.Calls;
         var delays = members.SelectMany(m => m.Delays).ToList();
-        var delivered = 100.0 * members.Sum(m => m.Received) / members.Sum(m => m.Sent);
+        var delivered = 100.0 * members.Sum(m => m.Received) / Math.Max(1, members.Sum(m => m.Sent));
         foreach (var member in members) member.Dispose();
         var share = cpu / wall;
-        return new Result(100 * share, sessionCount / Math.Max(share, 1e-9), Figures.Median(delays), Figures.Percentile(delays, 99), delivered);
+        var perCall = (callsAfter.Datagrams - callsBefore.Datagrams) / (double)Math.Max(1, callsAfter.Calls - callsBefore.Calls);
+        return new Result(100 * share, sessionCount / Math.Max(share, 1e-9), Figures.Median(delays), Figures.Percentile(delays, 99), delivered, perCall);
+    }
+
+    private static IRelay Start(RelayKind kind) => kind switch
+    {
+        RelayKind.Service => new ServiceRelay(),
+        RelayKind.RawSingle => new RawRelay(batch: 1),
+        RelayKind.RawBatched => new RawRelay(Batch),
+        _ => new BareRelay(guarded: kind == RelayKind.Guarded),
+    };
+
+    private static RelayMember Join(IRelay relay, RelayKind kind, JoinMode mode, int session)
+    {
+        var payload = mode == JoinMode.Host ? SnapshotBytes : InputBytes;
+        if (kind is RelayKind.RawSingle or RelayKind.RawBatched) return new RawMember(relay.Port, mode == JoinMode.Host, session, payload);
+        return new LiteNetMember(relay.Port, mode, session, bare: kind != RelayKind.Service, guard: kind != RelayKind.Bare, payload);
     }
 
     /// <summary>Sends each member's datagram of every tick at its phase of the tick, and polls them all, for the ticks and a little after.</summary>
@@ -122,12 +171,21 @@ public static class NetRelayBench
         }
     }
 
-    private static void Until(Func<bool> condition)
+    /// <summary>Polls the members until every one is in, asking again now and then where the loopback dropped a raw join.</summary>
+    private static void Until(List<RelayMember> members)
     {
         var clock = Stopwatch.StartNew();
-        while (!condition())
+        var asked = Stopwatch.StartNew();
+        while (members.Any(m => !m.Connected))
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("The benchmark's members did not join.");
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("The benchmark's members did not join.");
+            foreach (var member in members) member.Poll();
+            if (asked.Elapsed > TimeSpan.FromMilliseconds(200))
+            {
+                foreach (var member in members.OfType<RawMember>()) member.RepeatJoin();
+                asked.Restart();
+            }
+
             Thread.Sleep(1);
         }
     }
@@ -135,6 +193,20 @@ public static class NetRelayBench
     private interface IRelay : IDisposable
     {
         int Port { get; }
+
+        /// <summary>Datagrams received and the receive calls that took them, where the relay counts them.</summary>
+        (long Datagrams, long Calls) Calls => (0, 0);
+    }
+
+    private sealed class RawRelay(int batch) : IRelay
+    {
+        private readonly BatchedRelay relay = new(batch);
+
+        public int Port => relay.Port;
+
+        public (long Datagrams, long Calls) Calls => relay.Received;
+
+        public void Dispose() => relay.Dispose();
     }
 
     private sealed class ServiceRelay : IRelay
@@ -219,121 +291,6 @@ public static class NetRelayBench
 
         public void OnMessageDelivered(LiteNetPeer peer, object userData)
         {
-        }
-    }
-
-    /// <summary>A bare member of a session, in manual mode: sends a datagram stamped with its send time at the end, records how long the other's took.</summary>
-    private sealed class RelayMember : ILiteNetEventListener, IDisposable
-    {
-        private readonly LiteNetManager manager;
-        private readonly LiteNetPeer peer;
-        private readonly byte[] datagram;
-        private readonly Stopwatch sinceUpdate = Stopwatch.StartNew();
-
-        public RelayMember(int port, JoinMode mode, int session, bool bare, bool guard)
-        {
-            var host = mode == JoinMode.Host;
-            manager = new LiteNetManager(this, guard ? new DatagramGuard() : null);
-            manager.AutoRecycle = true;
-            manager.IPv6Enabled = false;
-            manager.UnsyncedEvents = true;
-            manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Any, 0);
-            var join = new PacketWriter();
-            if (bare) join.Int32(session);
-            else new JoinRequest(mode, $"relay-{session}", 2, new Dictionary<string, int>()).Write(join);
-            peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), join.Written);
-
-            var writer = new PacketWriter(256);
-            if (host)
-            {
-                writer.Byte((byte)ServiceMessage.ToPlayer);
-                writer.Int32(2);
-            }
-            else
-            {
-                writer.Byte((byte)ServiceMessage.ToHost);
-            }
-
-            writer.Bytes(new byte[host ? SnapshotBytes : InputBytes]);
-            datagram = writer.ToArray();
-        }
-
-        public bool Connected { get; private set; }
-
-        public double Phase { get; set; }
-
-        public int Ticks { get; private set; }
-
-        public int Sent { get; private set; }
-
-        public int Received { get; private set; }
-
-        public List<double> Delays { get; } = new();
-
-        public void Clear()
-        {
-            Delays.Clear();
-            Received = Sent = Ticks = 0;
-        }
-
-        public void Send()
-        {
-            Ticks++;
-            Sent++;
-            BinaryPrimitives.WriteInt64LittleEndian(datagram.AsSpan(datagram.Length - 8), Stopwatch.GetTimestamp());
-            peer.Send(datagram, DeliveryMethod.Unreliable);
-            Update();
-        }
-
-        public void Poll()
-        {
-            manager.PollEvents();
-            Update();
-        }
-
-        public void Dispose() => manager.Stop();
-
-        public void OnNetworkReceive(LiteNetPeer from, NetPacketReader reader, DeliveryMethod deliveryMethod)
-        {
-            var data = reader.PeekRemainingBytesSpan();
-            if (data.Length < 8 + InputBytes / 2) return;
-            var sent = BinaryPrimitives.ReadInt64LittleEndian(data[^8..]);
-            Received++;
-            Delays.Add((Stopwatch.GetTimestamp() - sent) * 1000.0 / Stopwatch.Frequency);
-        }
-
-        public void OnPeerConnected(LiteNetPeer connected) => Connected = true;
-
-        public void OnPeerDisconnected(LiteNetPeer disconnected, DisconnectInfo disconnectInfo)
-        {
-        }
-
-        public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-        {
-        }
-
-        public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-        {
-        }
-
-        public void OnNetworkLatencyUpdate(LiteNetPeer from, int latency)
-        {
-        }
-
-        public void OnConnectionRequest(LiteConnectionRequest request) => request.Reject();
-
-        public void OnPeerAddressChanged(LiteNetPeer from, IPEndPoint previousAddress)
-        {
-        }
-
-        public void OnMessageDelivered(LiteNetPeer from, object userData)
-        {
-        }
-
-        private void Update()
-        {
-            manager.ManualUpdate((float)sinceUpdate.Elapsed.TotalMilliseconds);
-            sinceUpdate.Restart();
         }
     }
 

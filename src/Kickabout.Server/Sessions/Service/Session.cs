@@ -41,5 +41,15 @@ internal sealed class Session(uint id, string matchKey, int capacity)
 
     public int TakePlayerNumber() => nextPlayer++;
 
-    public Member? FindPlayer(int player) => player == 0 ? null : Members.Find(m => m.Player == player);
+    /// <summary>The member with that player number; a loop rather than a lambda, as it runs for every datagram a host sends.</summary>
+    public Member? FindPlayer(int player)
+    {
+        if (player == 0) return null;
+        foreach (var member in Members)
+        {
+            if (member.Player == player) return member;
+        }
+
+        return null;
+    }
 }
