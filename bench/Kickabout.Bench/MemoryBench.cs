@@ -27,6 +27,12 @@ public static class MemoryBench
         var reference = ChildRun.Start("reference", "4x", WarmUpSeconds, Frames);
         var window = ChildRun.Start("match", "window", WarmUpSeconds, Frames, "4x");
         Figures.Compare(output, "resident memory in a match, window", window["rss-mib"], reference["rss-mib"], "MiB");
+        foreach (var kind in MemoryMap.Kinds)
+            Figures.Compare(output, $"  of which {kind}", window[$"rss-{kind}-mib"], reference[$"rss-{kind}-mib"], "MiB");
+        Figures.Print(output, "  managed heap, window", window["managed-heap-mib"], "MiB");
+        Figures.Print(output, "  managed heap committed, window", window["managed-committed-mib"], "MiB");
+        Figures.Print(output, "  held for drawing, window", window["held-graphics-mib"], "MiB");
+        foreach (var note in window.Notes) output.WriteLine("    " + note);
         Figures.Print(output, "allocated a frame, window (frame loop, mean)", window["allocated-per-frame-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (frame loop, median)", window["allocated-frame-median-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (all threads)", window["allocated-all-threads-per-frame-bytes"], "bytes");
