@@ -15,6 +15,9 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     /// <summary>Empty pixels round each glyph in the atlas, as raylib leaves them.</summary>
     private const int Padding = 4;
 
+    /// <summary>The atlas's height is a multiple of this, so its first 8 levels are exact halves.</summary>
+    private const int ExactLevelsRows = 128;
+
     private readonly Font font;
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly Glyph[] glyphs;
@@ -102,19 +105,22 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
             used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
         }
 
-        // A height of a power of 2 keeps the graphics library's mipmaps quick to make.
-        var (width, height) = (atlas.Width, (int)Math.Min(atlas.Height, BitOperations.RoundUpToPowerOf2((uint)used)));
-        var coverage = new byte[width * height];
+        // The rows below the last glyph are left out, up to a multiple of 128 rows, so that the levels text is drawn
+        // from halve it exactly and each glyph stays where it was. The levels are made here, as the software renderer
+        // is slow at making them for a picture whose sides are not powers of 2.
+        var (width, height) = (atlas.Width, Math.Min(atlas.Height, (used + ExactLevelsRows - 1) / ExactLevelsRows * ExactLevelsRows));
         var stride = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+        var coverage = new byte[MipChain.Length(width, height)];
         var source = (byte*)atlas.Data;
-        for (var p = 0; p < coverage.Length; p++) coverage[p] = source[p * stride + stride - 1];
+        for (var p = 0; p < width * height; p++) coverage[p] = source[p * stride + stride - 1];
         Rl.UnloadImage(atlas);
+        MipChain.Build(coverage, width, height, 1, coverage);
 
+        var levels = MipChain.Levels(width, height);
         uint id;
-        fixed (byte* pixels = coverage) id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedGrayscale, 1);
-        var texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        fixed (byte* pixels = coverage) id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedGrayscale, levels);
+        var texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
         ReadAsWhiteWithAlpha(id);
-        Rl.GenTextureMipmaps(ref texture);
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }

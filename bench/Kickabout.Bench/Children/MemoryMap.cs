@@ -32,6 +32,25 @@ public static class MemoryMap
         foreach (var (kind, mib) in ResidentMiBByKind()) ChildRun.Report($"rss-{kind}-mib", mib);
     }
 
+    /// <summary>MiB of the C heap's blocks in use (mmapped ones too) and free in its arenas, as glibc counts them.</summary>
+    public static (double InUse, double Free) CHeapInUseAndFree()
+    {
+        var info = mallinfo2();
+        const double MiB = 1024.0 * 1024.0;
+        return ((info.InUse + info.Mapped) / MiB, info.Free / MiB);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc.so.6")]
+    private static extern MallInfo2 mallinfo2();
+
+    // Filled in by glibc.
+#pragma warning disable CS0649
+    private readonly struct MallInfo2
+    {
+        public readonly nuint Arena, Ordinary, Small, MappedBlocks, Mapped, MaxUsed, SmallFree, InUse, Free, Releasable;
+    }
+#pragma warning restore CS0649
+
     private static string KindOf(string path) => path switch
     {
         "[heap]" => "c-heap",
