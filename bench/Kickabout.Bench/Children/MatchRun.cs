@@ -97,8 +97,6 @@ public static class MatchRun
         var (inUse, free) = MemoryMap.CHeapInUseAndFree();
         ChildRun.Report("c-heap-in-use-mib", inUse);
         ChildRun.Report("c-heap-free-mib", free);
-        Kickabout.Engine.App.NativeHeap.Trim();
-        ChildRun.Report("rss-after-trim-mib", ChildRun.ResidentMiB());
         var gc = GC.GetGCMemoryInfo();
         ChildRun.Report("managed-heap-mib", gc.HeapSizeBytes / (1024.0 * 1024.0));
         ChildRun.Report("managed-committed-mib", gc.TotalCommittedBytes / (1024.0 * 1024.0));
