@@ -5,6 +5,8 @@ namespace Kickabout.Bench;
 /// <summary>
 /// Memory in a match against the bot, after a warm-up: the resident memory of the game's process in a window and
 /// headless, beside the trivial Raylib-cs program's from the same run, and the bytes the frame loop allocates a frame.
+/// The window's memory is broken down by kind of mapping (beside the trivial program's), the C and managed heaps, and
+/// what the window holds for drawing, kind by kind and the largest things.
 /// </summary>
 public static class MemoryBench
 {
@@ -27,6 +29,14 @@ public static class MemoryBench
         var reference = ChildRun.Start("reference", "4x", WarmUpSeconds, Frames);
         var window = ChildRun.Start("match", "window", WarmUpSeconds, Frames, "4x");
         Figures.Compare(output, "resident memory in a match, window", window["rss-mib"], reference["rss-mib"], "MiB");
+        foreach (var kind in MemoryMap.Kinds)
+            Figures.Compare(output, $"  of which {kind}", window[$"rss-{kind}-mib"], reference[$"rss-{kind}-mib"], "MiB");
+        Figures.Print(output, "  C heap in use (with its mapped blocks), window", window["c-heap-in-use-mib"], "MiB");
+        Figures.Print(output, "  C heap free in its arenas, window", window["c-heap-free-mib"], "MiB");
+        Figures.Print(output, "  managed heap, window", window["managed-heap-mib"], "MiB");
+        Figures.Print(output, "  managed heap committed, window", window["managed-committed-mib"], "MiB");
+        Figures.Print(output, "  held for drawing, window", window["held-graphics-mib"], "MiB");
+        foreach (var note in window.Notes) output.WriteLine("    " + note);
         Figures.Print(output, "allocated a frame, window (frame loop, mean)", window["allocated-per-frame-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (frame loop, median)", window["allocated-frame-median-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (all threads)", window["allocated-all-threads-per-frame-bytes"], "bytes");

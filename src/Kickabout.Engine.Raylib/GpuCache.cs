@@ -29,6 +29,12 @@ internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action
     /// <summary>Whether a GPU copy of <paramref name="source"/> is held now.</summary>
     public bool Holds(TSource source) => slots.ContainsKey(source);
 
+    /// <summary>Every object held now with its GPU copy.</summary>
+    public void ForEach(Action<TSource, TGpu> visit)
+    {
+        foreach (var (source, slot) in slots) visit(source, slot.Gpu);
+    }
+
     public void DropUnused(long frame)
     {
         if (frame % SweepEveryFrames != 0) return;

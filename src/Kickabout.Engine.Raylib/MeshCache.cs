@@ -18,6 +18,10 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public void Dispose() => cache.Clear();
 
+    /// <summary>Adds each mesh's vertex buffers: position, normal, texture coordinate, colour and 16-bit indices.</summary>
+    public void AddHeld(List<HeldGraphics> held) => cache.ForEach((mesh, gpu) =>
+        held.Add(new HeldGraphics("mesh", mesh.Name, gpu.VertexCount, gpu.TriangleCount, gpu.VertexCount * 36L + gpu.TriangleCount * 6L)));
+
     private static Raylib_cs.Mesh Upload(Mesh mesh)
     {
         var gpu = new Raylib_cs.Mesh(mesh.Positions.Length, mesh.TriangleCount);

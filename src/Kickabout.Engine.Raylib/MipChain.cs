@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kickabout.Engine.Rendering;
 
 namespace Kickabout.Engine.Raylib;
@@ -24,22 +25,29 @@ internal static class MipChain
     }
 
     /// <summary>Writes the picture and its levels into <paramref name="chain"/> (at least <see cref="Length"/> long).</summary>
-    public static void Build(ReadOnlySpan<Color> pixels, int width, int height, Span<Color> chain)
+    public static void Build(ReadOnlySpan<Color> pixels, int width, int height, Span<Color> chain) =>
+        Build(MemoryMarshal.AsBytes(pixels), width, height, 4, MemoryMarshal.AsBytes(chain));
+
+    /// <summary>
+    /// The same for pixels of <paramref name="channels"/> bytes each: <paramref name="chain"/> holds at least
+    /// <see cref="Length"/> pixels.
+    /// </summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, Span<byte> chain)
     {
-        pixels.CopyTo(chain);
+        pixels[..(width * height * channels)].CopyTo(chain);
         var (at, levels) = (0, Levels(width, height));
         for (var level = 1; level < levels; level++)
         {
             var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            var above = chain.Slice(at, width * height);
-            var below = chain.Slice(at + width * height, w * h);
-            Halve(above, width, height, below, w, h);
-            at += width * height;
+            var above = chain.Slice(at, width * height * channels);
+            var below = chain.Slice(at + above.Length, w * h * channels);
+            Halve(above, width, height, below, w, h, channels);
+            at += above.Length;
             (width, height) = (w, h);
         }
     }
 
-    private static void Halve(ReadOnlySpan<Color> above, int width, int height, Span<Color> below, int w, int h)
+    private static void Halve(ReadOnlySpan<byte> above, int width, int height, Span<byte> below, int w, int h, int channels)
     {
         var (dx, dy) = (width > 1 ? 1 : 0, height > 1 ? 1 : 0);
         var count = (1 + dx) * (1 + dy);
@@ -47,17 +55,16 @@ internal static class MipChain
         {
             for (var x = 0; x < w; x++)
             {
-                int r = 0, g = 0, b = 0, a = 0;
-                for (var j = 0; j <= dy; j++)
+                for (var c = 0; c < channels; c++)
                 {
-                    for (var i = 0; i <= dx; i++)
+                    var sum = 0;
+                    for (var j = 0; j <= dy; j++)
                     {
-                        var c = above[(y * (1 + dy) + j) * width + x * (1 + dx) + i];
-                        (r, g, b, a) = (r + c.R, g + c.G, b + c.B, a + c.A);
+                        for (var i = 0; i <= dx; i++) sum += above[((y * (1 + dy) + j) * width + x * (1 + dx) + i) * channels + c];
                     }
-                }
 
-                below[y * w + x] = new Color((byte)((r + count / 2) / count), (byte)((g + count / 2) / count), (byte)((b + count / 2) / count), (byte)((a + count / 2) / count));
+                    below[(y * w + x) * channels + c] = (byte)((sum + count / 2) / count);
+                }
             }
         }
     }

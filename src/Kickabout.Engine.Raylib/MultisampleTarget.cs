@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Kickabout.Engine.Logging;
 
 namespace Kickabout.Engine.Raylib;
@@ -48,8 +47,7 @@ internal sealed unsafe class MultisampleTarget : IDisposable
     {
         try
         {
-            var library = NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null);
-            return new MultisampleTarget(library);
+            return new MultisampleTarget(GlFunctions.Raylib());
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
         {
@@ -89,6 +87,14 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         (framebuffer, color, depth, made) = (0, 0, 0, default);
     }
 
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        var (samples, width, height) = made;
+        if (framebuffer == 0) return;
+        held.Add(new HeldGraphics("multisampled colour", $"{samples} samples", width, height, 4L * samples * width * height));
+        held.Add(new HeldGraphics("multisampled depth", $"{samples} samples", width, height, 4L * samples * width * height));
+    }
+
     public void Dispose() => Release();
 
     private bool Make(int samples, int width, int height)
@@ -116,10 +122,5 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         return false;
     }
 
-    /// <summary>An OpenGL function as raylib's loader holds it: the library exports the pointer's variable.</summary>
-    private static nint Function(nint library, string name)
-    {
-        var pointer = *(nint*)NativeLibrary.GetExport(library, "glad_" + name);
-        return pointer != 0 ? pointer : throw new InvalidOperationException($"{name} is not loaded");
-    }
+    private static nint Function(nint library, string name) => GlFunctions.Get(library, name);
 }

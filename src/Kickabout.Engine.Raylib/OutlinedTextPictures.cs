@@ -64,6 +64,18 @@ internal sealed class OutlinedTextPictures(UiFont font) : IDisposable
         unused.Clear();
     }
 
+    /// <summary>Adds each outlined text's render target, and the target's depth buffer.</summary>
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        foreach (var (text, entry) in entries)
+        {
+            if (entry.Target.Id == 0) continue;
+            var (width, height) = (entry.Target.Texture.Width, entry.Target.Texture.Height);
+            held.Add(new HeldGraphics("outlined text", text.Text, width, height, 4L * width * height));
+            if (entry.Target.Depth.Id != 0) held.Add(new HeldGraphics("outlined text depth", text.Text, width, height, 4L * width * height));
+        }
+    }
+
     public void Dispose()
     {
         foreach (var entry in entries.Values) Unload(entry);
@@ -94,7 +106,7 @@ internal sealed class OutlinedTextPictures(UiFont font) : IDisposable
         if (entry.Target.Id == 0 || entry.Target.Texture.Width != (int)size.X || entry.Target.Texture.Height != (int)size.Y)
         {
             Unload(entry);
-            entry.Target = Rl.LoadRenderTexture((int)size.X, (int)size.Y);
+            entry.Target = ColourTarget.Load((int)size.X, (int)size.Y);
         }
 
         entry.Origin = origin;

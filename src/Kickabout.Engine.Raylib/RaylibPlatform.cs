@@ -110,6 +110,19 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>The size of a text in canvas units as the interface draws it: its widest line and its lines' height.</summary>
     public Vector2 MeasureText(string text, float fontSize) => texts.Measure(text, fontSize);
 
+    /// <summary>What the window holds for drawing now, with each thing's size in bytes.</summary>
+    public List<HeldGraphics> HeldGraphics()
+    {
+        var held = new List<HeldGraphics>();
+        textures.AddHeld(held);
+        shadows.AddHeld(held);
+        texts.AddHeld(held);
+        font.AddHeld(held);
+        scene.AddHeld(held);
+        multisampled?.AddHeld(held);
+        return held;
+    }
+
     public void Dispose()
     {
         if (disposed) return;

@@ -82,6 +82,12 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         return true;
     }
 
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        meshes.AddHeld(held);
+        texts.AddHeld(held);
+    }
+
     public void Dispose()
     {
         litOpaque.Dispose();

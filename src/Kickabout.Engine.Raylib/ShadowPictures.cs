@@ -65,6 +65,15 @@ internal sealed unsafe class ShadowPictures : IDisposable
         unused.Clear();
     }
 
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        foreach (var (key, picture) in pictures)
+        {
+            var side = picture.Texture.Width;
+            held.Add(new HeldGraphics("shadow", $"radius {key.Radius}, size {key.Size}", side, side, 4L * side * side));
+        }
+    }
+
     public void Dispose()
     {
         foreach (var picture in pictures.Values) Rl.UnloadTexture(picture.Texture);

@@ -61,6 +61,18 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void DropUnused(long frame) => cache.DropUnused(frame);
 
+    /// <summary>Adds the pictures held on the GPU now, and the painted pixels any of them still keeps.</summary>
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        held.Add(new HeldGraphics("picture", "white", 1, 1, 4));
+        cache.ForEach((texture, uploaded) =>
+        {
+            var (width, height) = (uploaded.Gpu.Width, uploaded.Gpu.Height);
+            held.Add(new HeldGraphics("picture", texture.Name, width, height, HeldGraphics.PictureBytes(width, height, uploaded.Gpu.Mipmaps)));
+            if (texture.HoldsPixels) held.Add(new HeldGraphics("pixels kept", texture.Name, width, height, 4L * width * height));
+        });
+    }
+
     public void Dispose()
     {
         cache.Clear();

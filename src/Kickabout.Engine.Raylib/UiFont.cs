@@ -12,6 +12,12 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
 {
     public const int BaseSize = 96;
 
+    /// <summary>Empty pixels round each glyph in the atlas, as raylib leaves them.</summary>
+    private const int Padding = 4;
+
+    /// <summary>The atlas's height is a multiple of this, so its first 8 levels are exact halves.</summary>
+    private const int ExactLevelsRows = 128;
+
     private readonly Font font;
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly Glyph[] glyphs;
@@ -20,16 +26,7 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public UiFont(byte[] ttf)
     {
         var codepoints = Codepoints();
-        // A few accented capitals reach above the base size; raylib warns of each on every start, and they draw well.
-        Rl.SetTraceLogLevel(TraceLogLevel.Error);
-        font = Rl.LoadFontFromMemory(".ttf", ttf, BaseSize, codepoints, codepoints.Length);
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.BaseSize != BaseSize || font.GlyphCount != codepoints.Length)
-            throw new InvalidDataException("The interface font could not be read.");
-        var texture = font.Texture;
-        Rl.GenTextureMipmaps(ref texture);
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        font = Load(ttf, codepoints);
 
         glyphs = new Glyph[font.GlyphCount];
         for (var i = 0; i < font.GlyphCount; i++)
@@ -67,7 +64,77 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
         }
     }
 
+    /// <summary>Adds the glyph atlas (grey and alpha, with its levels) and the glyph images raylib keeps beside it.</summary>
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        var atlas = font.Texture;
+        held.Add(new HeldGraphics("font atlas", "interface font", atlas.Width, atlas.Height, HeldGraphics.PictureBytes(atlas.Width, atlas.Height, atlas.Mipmaps) / 4));
+        var images = 0L;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data != null) images += (long)font.Glyphs[i].Image.Width * font.Glyphs[i].Image.Height;
+        }
+
+        if (images > 0) held.Add(new HeldGraphics("font glyph images", "interface font", font.GlyphCount, 1, images));
+    }
+
     public void Dispose() => Rl.UnloadFont(font);
+
+    /// <summary>
+    /// Rasterises the glyphs and packs them as raylib does, but keeps only what drawing needs: the atlas cut to the
+    /// rows the glyphs fill, holding coverage alone in one channel (read as white with that alpha), and no glyph images.
+    /// </summary>
+    private static Font Load(byte[] ttf, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        // A few accented capitals reach above the base size; raylib warns of each on every start, and they draw well.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        fixed (byte* data = ttf)
+        fixed (int* wanted = codepoints)
+            glyphs = Rl.LoadFontData(data, ttf.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (glyphs == null) throw new InvalidDataException("The interface font could not be read.");
+
+        Rectangle* recs;
+        var atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        var used = 0;
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Rl.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+            used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
+        }
+
+        // The rows below the last glyph are left out, up to a multiple of 128 rows, so that the levels text is drawn
+        // from halve it exactly and each glyph stays where it was. The levels are made here, as the software renderer
+        // is slow at making them for a picture whose sides are not powers of 2.
+        var (width, height) = (atlas.Width, Math.Min(atlas.Height, (used + ExactLevelsRows - 1) / ExactLevelsRows * ExactLevelsRows));
+        var stride = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+        var coverage = new byte[MipChain.Length(width, height)];
+        var source = (byte*)atlas.Data;
+        for (var p = 0; p < width * height; p++) coverage[p] = source[p * stride + stride - 1];
+        Rl.UnloadImage(atlas);
+        MipChain.Build(coverage, width, height, 1, coverage);
+
+        var levels = MipChain.Levels(width, height);
+        uint id;
+        fixed (byte* pixels = coverage) id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedGrayscale, levels);
+        var texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
+        ReadAsWhiteWithAlpha(id);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+    }
+
+    /// <summary>Has a one-channel texture sampled as white whose alpha is that channel.</summary>
+    private static void ReadAsWhiteWithAlpha(uint texture)
+    {
+        const int Texture2D = 0x0DE1, SwizzleRgba = 0x8E46, One = 1, Red = 0x1903;
+        var texParameteriv = (delegate* unmanaged<int, int, int*, void>)GlFunctions.Get(GlFunctions.Raylib(), "glTexParameteriv");
+        var swizzle = stackalloc int[] { One, One, One, Red };
+        Rlgl.EnableTexture(texture);
+        texParameteriv(Texture2D, SwizzleRgba, swizzle);
+        Rlgl.DisableTexture();
+    }
 
     private int IndexOf(int codepoint) => glyphIndex.TryGetValue(codepoint, out var index) ? index : fallback;
 

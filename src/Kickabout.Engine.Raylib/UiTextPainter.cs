@@ -38,6 +38,8 @@ internal sealed class UiTextPainter(UiFont font) : IDisposable
 
     public void DropUnused(long frame) => outlined.DropUnused(frame);
 
+    public void AddHeld(List<HeldGraphics> held) => outlined.AddHeld(held);
+
     public void Dispose() => outlined.Dispose();
 
     /// <summary>The size of a text in canvas units: its widest line and its lines' height.</summary>

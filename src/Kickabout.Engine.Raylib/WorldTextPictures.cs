@@ -56,6 +56,14 @@ internal sealed class WorldTextPictures : IDisposable
 
     public void DropUnused(long frame) => cache.DropUnused(frame);
 
+    /// <summary>Adds each text's render target: its picture with its levels, and the target's depth buffer.</summary>
+    public void AddHeld(List<HeldGraphics> held) => cache.ForEach((look, picture) =>
+    {
+        var (width, height) = (picture.Texture.Width, picture.Texture.Height);
+        held.Add(new HeldGraphics("world text", look.Text, width, height, HeldGraphics.PictureBytes(width, height, picture.Texture.Mipmaps)));
+        if (picture.Target.Depth.Id != 0) held.Add(new HeldGraphics("world text depth", look.Text, width, height, 4L * width * height));
+    });
+
     public void Dispose() => cache.Clear();
 
     private WorldTextPicture Render(WorldTextLook look)
@@ -66,7 +74,7 @@ internal sealed class WorldTextPictures : IDisposable
         var pad = outline + Margin;
         var width = layout.Lines.Max(line => line.Width);
         var pixels = new Vector2(MathF.Ceiling(width + 2 * pad), MathF.Ceiling(layout.Lines.Count * size + 2 * pad));
-        var target = Rl.LoadRenderTexture((int)pixels.X, (int)pixels.Y);
+        var target = ColourTarget.Load((int)pixels.X, (int)pixels.Y);
 
         Rl.BeginTextureMode(target);
         Rl.ClearBackground((look.Outline ?? look.Color).ToRaylib(alpha: 0f));

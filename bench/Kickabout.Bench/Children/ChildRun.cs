@@ -20,6 +20,9 @@ public sealed class ChildRun
 
     public double this[string name] => figures.TryGetValue(name, out var v) ? v : double.NaN;
 
+    /// <summary>The lines the child printed as "note TEXT", in order.</summary>
+    public List<string> Notes { get; } = new();
+
     public static ChildRun Start(string child, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
@@ -40,6 +43,12 @@ public sealed class ChildRun
         var errors = process.StandardError.ReadToEndAsync();
         while (process.StandardOutput.ReadLine() is { } line)
         {
+            if (line.StartsWith("note ", StringComparison.Ordinal))
+            {
+                run.Notes.Add(line["note ".Length..]);
+                continue;
+            }
+
             var parts = line.Split(' ');
             if (parts.Length != 3 || parts[0] != "figure") continue;
             if (parts[1] == "ready" && double.IsNaN(run.ReadyAfterMs)) run.ReadyAfterMs = clock.Elapsed.TotalMilliseconds;
@@ -54,6 +63,9 @@ public sealed class ChildRun
     /// <summary>Prints a figure for the parent to read.</summary>
     public static void Report(string name, double value) =>
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {name} {value:0.###}"));
+
+    /// <summary>Prints a line of text for the parent to show.</summary>
+    public static void Note(string text) => Console.Out.WriteLine("note " + text);
 
     /// <summary>This process's resident memory in MiB, as the kernel counts it.</summary>
     public static double ResidentMiB()

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using Kickabout.Engine.Input;
 using Kickabout.Engine.Logging;
+using Kickabout.Engine.Raylib;
 using Kickabout.Engine.Rendering;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Match;
@@ -91,5 +93,24 @@ public static class MatchRun
         ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);
         ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
+        MemoryMap.Report();
+        var (inUse, free) = MemoryMap.CHeapInUseAndFree();
+        ChildRun.Report("c-heap-in-use-mib", inUse);
+        ChildRun.Report("c-heap-free-mib", free);
+        var gc = GC.GetGCMemoryInfo();
+        ChildRun.Report("managed-heap-mib", gc.HeapSizeBytes / (1024.0 * 1024.0));
+        ChildRun.Report("managed-committed-mib", gc.TotalCommittedBytes / (1024.0 * 1024.0));
+        if (host.Platform is RaylibPlatform window) NoteHeld(window.HeldGraphics());
+    }
+
+    /// <summary>Notes what the window holds for drawing: the total of each kind, then the largest things.</summary>
+    private static void NoteHeld(List<HeldGraphics> held)
+    {
+        const double MiB = 1024.0 * 1024.0;
+        ChildRun.Report("held-graphics-mib", held.Sum(h => h.Bytes) / MiB);
+        foreach (var kind in held.GroupBy(h => h.Kind).OrderByDescending(g => g.Sum(h => h.Bytes)))
+            ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"{kind.Key,-24} {kind.Count(),4} held {kind.Sum(h => h.Bytes) / MiB,9:0.00} MiB"));
+        foreach (var h in held.OrderByDescending(h => h.Bytes).Take(15))
+            ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"  {h.Kind,-22} {h.Name,-28} {h.Width,5} x {h.Height,-5} {h.Bytes / MiB,9:0.00} MiB"));
     }
 }

@@ -47,6 +47,7 @@ public static class ReferenceWindow
         ChildRun.Report("frame-median-ms", Figures.Median(samples));
         ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
         ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
+        MemoryMap.Report();
         Raylib.CloseWindow();
     }
 }

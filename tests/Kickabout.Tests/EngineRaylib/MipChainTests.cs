@@ -46,4 +46,17 @@ public class MipChainTests
 
         Assert.Equal([new(20, 0, 0), new(60, 0, 0), new(40, 0, 0)], chain[4..]);
     }
+
+    [Fact]
+    public void APictureOfOneChannelHalvesByteByByte()
+    {
+        // 4 × 2 coverage, as the font atlas holds it: 2 × 1, then 1 × 1.
+        byte[] picture = [0, 255, 10, 20, 100, 101, 30, 41];
+        var chain = new byte[MipChain.Length(4, 2)];
+
+        MipChain.Build(picture, 4, 2, 1, chain);
+
+        Assert.Equal(picture, chain[..8]);
+        Assert.Equal(new byte[] { 114, 25, 70 }, chain[8..]);
+    }
 }

@@ -23,7 +23,9 @@ internal static class TokenFace
 
     private static readonly ConditionalWeakTable<Texture2D, Texture2D> Faces = new();
 
-    public static Texture2D For(Texture2D badge) => Faces.GetValue(badge, Paint);
+    /// <summary>The coin face of <paramref name="badge"/>, painted when first drawn and let go once the window holds it.</summary>
+    public static Texture2D For(Texture2D badge) =>
+        Faces.GetValue(badge, b => Texture2D.OnDemand($"{b.Name}-coin", Size, Size, () => Paint(b)));
 
     /// <summary>The badge's rim colour, from the middle of its rim level with the centre, where its shading is even.</summary>
     public static Color RimColour(Texture2D badge)

@@ -9,13 +9,15 @@ namespace Kickabout.Game.Screens.Match;
 public static class PitchBuilder
 {
     private static readonly Color LineColor = new(250, 252, 246);
-    private static readonly Lazy<Texture2D> Grass = new(PaintGrass);
+    private const int GrassWidth = 512, GrassHeight = 256;
+    // Painted when first drawn; it never changes, so its pixels go once the window holds it.
+    private static readonly Texture2D Grass = Texture2D.OnDemand("grass", GrassWidth, GrassHeight, PaintGrass);
 
     public static GameObject Build(Transform? parent = null)
     {
         var pitch = new GameObject("Pitch", parent);
         Part(pitch, "Ground", GroundAround(Length + 8, Width + 8), new Vector3(0, -0.02f, 0), new Material("ground", new Color(52, 86, 56)));
-        Part(pitch, "Grass", Primitives.Plane(Length + 8, Width + 8, 8), Vector3.Zero, new Material("grass", Color.White, Grass.Value));
+        Part(pitch, "Grass", Primitives.Plane(Length + 8, Width + 8, 8), Vector3.Zero, new Material("grass", Color.White, Grass));
         BuildMarkings(pitch);
         BuildBoards(pitch);
         BuildGoal(pitch, "Goal1", -1);
@@ -115,7 +117,7 @@ public static class PitchBuilder
     // Mown stripes across the pitch with a little grain, so the grass reads as grass.
     private static Texture2D PaintGrass()
     {
-        const int w = 512, h = 256, stripes = 12;
+        const int w = GrassWidth, h = GrassHeight, stripes = 12;
         var texture = new Texture2D("grass", w, h);
         var light = new Color(92, 178, 74);
         var dark = new Color(78, 160, 62);
