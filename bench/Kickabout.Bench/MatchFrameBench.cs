@@ -31,6 +31,7 @@ public static class MatchFrameBench
             Figures.Compare(output, "  frame (median)", game["frame-median-ms"], reference["frame-median-ms"], "ms");
             Figures.Print(output, "  frames per second (from the median)", 1000 / game["frame-median-ms"], "fps");
             Figures.Compare(output, "  frame (99th percentile)", game["frame-p99-ms"], reference["frame-p99-ms"], "ms");
+            Figures.Compare(output, "  processor time per frame, all threads", game["frame-processor-ms"], reference["frame-processor-ms"], "ms");
         }
     }
 }

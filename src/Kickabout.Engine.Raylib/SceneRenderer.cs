@@ -9,8 +9,8 @@ namespace Kickabout.Engine.Raylib;
 
 /// <summary>
 /// Draws the scenes' meshes from the main camera: the opaque lit ones near to far, then the opaque unlit ones, then
-/// the backdrop (the sky) where nothing else was drawn, each group with its own shader and with the far sides of
-/// closed meshes culled; then those with a see-through tint or picture and the world texts, far to near, two-sided,
+/// the backdrop (the sky) where nothing else was drawn, each group with its own shader, without blending and with the
+/// far sides of closed meshes culled; then those with a see-through tint or picture and the world texts, far to near, two-sided,
 /// without writing depth; then particles and trails.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDisposable
@@ -66,9 +66,13 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         litDraws.Sort(NearestFirst);
         unlitDraws.Sort(NearestFirst);
         var lighting = LightingFor(camera, contents.Light);
+        // Opaque surfaces replace what is behind them, so they skip blending: the software renderer would otherwise
+        // read back and mix every sample they cover.
+        Rlgl.DisableColorBlend();
         DrawOpaque(litOpaque, litDraws, lighting, frame);
         DrawOpaque(unlitOpaque, unlitDraws, lighting, frame);
         foreach (var backdrop in backdrops) DrawOpaque(backdrop.Renderer.Material!.Unlit ? unlitOpaque : litOpaque, backdrop, lighting, frame);
+        Rlgl.EnableColorBlend();
         DrawBlended(lighting, frame);
         litDraws.Clear();
         unlitDraws.Clear();

@@ -13,9 +13,10 @@ namespace Kickabout.Bench.Children;
 
 /// <summary>
 /// The game in a process of its own: from launch to the menu, then a match against the bot with the local
-/// footballer running back and forth. After the warm-up it measures each frame (the loop's period), the bytes the
-/// frame loop allocates (in all, which counts pictures painted when first shown, and the median frame's) and, at the end,
-/// the resident memory. Times of play are on the game's clock, which a headless
+/// footballer running back and forth. After the warm-up it measures each frame (the loop's period), the processor
+/// time of all its threads per frame (the software renderer's among them, a figure a busy machine moves less than
+/// the period), the bytes the frame loop allocates (in all, which counts pictures painted when first shown, and the
+/// median frame's) and, at the end, the resident memory. Times of play are on the game's clock, which a headless
 /// run steps faster than the wall's.
 /// </summary>
 public static class MatchRun
@@ -42,6 +43,7 @@ public static class MatchRun
         double? playFrom = null;
         var measuring = false;
         long allocatedAtStart = 0, totalAtStart = 0;
+        var processorAtStart = TimeSpan.Zero;
         while (samples.Count < frames)
         {
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -78,6 +80,7 @@ public static class MatchRun
                 measuring = true;
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                 totalAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 continue;
             }
 
@@ -85,10 +88,12 @@ public static class MatchRun
             allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         }
 
+        var processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         var total = GC.GetTotalAllocatedBytes(precise: true) - totalAtStart;
         ChildRun.Report("frame-median-ms", Figures.Median(samples));
         ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
+        ChildRun.Report("frame-processor-ms", processor.TotalMilliseconds / samples.Count);
         ChildRun.Report("allocated-per-frame-bytes", allocated / (double)samples.Count);
         ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);

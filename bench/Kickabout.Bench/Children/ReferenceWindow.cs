@@ -24,6 +24,7 @@ public static class ReferenceWindow
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var first = true;
+        TimeSpan? processorAtStart = null;
         while (samples.Count < frames)
         {
             Raylib.BeginDrawing();
@@ -40,12 +41,18 @@ public static class ReferenceWindow
             }
 
             var now = clock.Elapsed;
-            if (now > warmUp) samples.Add((now - last).TotalMilliseconds);
+            if (now > warmUp)
+            {
+                if (processorAtStart is null) processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                else samples.Add((now - last).TotalMilliseconds);
+            }
+
             last = now;
         }
 
         ChildRun.Report("frame-median-ms", Figures.Median(samples));
         ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
+        ChildRun.Report("frame-processor-ms", (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart!.Value).TotalMilliseconds / samples.Count);
         ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
         MemoryMap.Report();
         Raylib.CloseWindow();
