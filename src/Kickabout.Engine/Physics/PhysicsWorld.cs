@@ -68,6 +68,9 @@ public sealed class PhysicsWorld : ITickSystem
     /// <summary>Jitter2's own steps taken so far and the stopwatch ticks they took, for the benchmarks.</summary>
     internal (long Steps, long Ticks) JitterSteps => (jitterSteps, jitterTicks);
 
+    /// <summary>The Jitter2 world itself, which the benchmarks copy for their reference.</summary>
+    internal World Jitter => world;
+
     /// <summary>Bodies in the Jitter2 world, less the one it keeps for itself.</summary>
     internal int SimulatedBodyCount => world.RigidBodies.Count - 1;
 
