@@ -11,15 +11,30 @@ namespace Kickabout.Engine.Physics;
 internal static class TriggerScan
 {
     /// <param name="triggerIndices">A list to keep the triggers' places in, cleared first.</param>
-    public static void Collect(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices)
+    /// <param name="movingIndices">A list to keep the places of colliders on moving objects in, cleared first.</param>
+    public static void Collect(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices, List<int> movingIndices)
     {
         triggerIndices.Clear();
+        movingIndices.Clear();
+        var movingTrigger = false;
         for (var i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i].IsTrigger) triggerIndices.Add(i);
+            var collider = colliders[i];
+            var trigger = collider.IsTrigger;
+            if (trigger) triggerIndices.Add(i);
+            if (collider.Mover is null) continue;
+            movingIndices.Add(i);
+            movingTrigger |= trigger;
         }
 
         if (triggerIndices.Count == 0) return;
+        if (movingTrigger) CollectAll(colliders, tracker, triggerIndices);
+        else CollectMoving(colliders, tracker, triggerIndices, movingIndices);
+    }
+
+    /// <summary>Every pair with a trigger in it, in collider order.</summary>
+    private static void CollectAll(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices)
+    {
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
@@ -30,6 +45,26 @@ internal static class TriggerScan
             }
 
             foreach (var j in triggerIndices)
+            {
+                if (j > i) Try(a, colliders[j], tracker);
+            }
+        }
+    }
+
+    /// <summary>
+    /// With every trigger standing, the pairs of a trigger and a collider on a moving object alone, in the same
+    /// order as <see cref="CollectAll"/> tries them: the pairs left out are of two standing colliders.
+    /// </summary>
+    private static void CollectMoving(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices, List<int> movingIndices)
+    {
+        int t = 0, m = 0;
+        while (t < triggerIndices.Count || m < movingIndices.Count)
+        {
+            var takeTrigger = m == movingIndices.Count || (t < triggerIndices.Count && triggerIndices[t] < movingIndices[m]);
+            var i = takeTrigger ? triggerIndices[t++] : movingIndices[m++];
+            var partners = takeTrigger ? movingIndices : triggerIndices;
+            var a = colliders[i];
+            foreach (var j in partners)
             {
                 if (j > i) Try(a, colliders[j], tracker);
             }
