@@ -57,6 +57,8 @@ public static class NetTickBench
         Figures.Compare(output, "Jitter2 steps inside the tick (median)", Figures.Median(marks.Physics), Figures.Median(bare), "us");
 
         Figures.Print(output, "Jitter2 steps a tick (mean)", marks.Steps.Average(), "");
+        // The median is a steady tick's; the mean carries the ticks that spawn something.
+        Figures.Print(output, "bytes allocated a tick (median)", Figures.Median(marks.Allocated), "B");
         Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
     }
 
