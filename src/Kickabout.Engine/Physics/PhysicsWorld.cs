@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly PairTracker triggers = new();
     private readonly List<int> triggerIndices = new();
     private readonly List<int> movingIndices = new();
+    private readonly List<int> movingTriggerIndices = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
@@ -119,7 +120,7 @@ public sealed class PhysicsWorld : ITickSystem
         foreach (var entry in stepped) entry.FinishStep();
         PlaceColliders();
         if (!standing) FindMovers(revision);
-        TriggerScan.Collect(colliders, triggers, triggerIndices, movingIndices);
+        TriggerScan.Collect(colliders, triggers, triggerIndices, movingIndices, movingTriggerIndices);
         collisions.EndStep(events, PhysicsEventKind.CollisionEnter, PhysicsEventKind.CollisionExit);
         triggers.EndStep(events, PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
         Dispatch();

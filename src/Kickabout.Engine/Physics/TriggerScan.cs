@@ -6,17 +6,20 @@ namespace Kickabout.Engine.Physics;
 /// Trigger volumes are our own overlap tests, run after each step: a trigger against every other
 /// collider (trigger or solid) when at least one of the two travels with a moving object and they do
 /// not travel with the same one. Pairs are tried in collider order; a solid collider is tried only
-/// against the triggers after it, so the pairs of two solids cost nothing.
+/// against the triggers after it and a standing one only against moving ones, so the pairs of two solids or
+/// of two standing colliders cost nothing.
 /// </summary>
 internal static class TriggerScan
 {
     /// <param name="triggerIndices">A list to keep the triggers' places in, cleared first.</param>
     /// <param name="movingIndices">A list to keep the places of colliders on moving objects in, cleared first.</param>
-    public static void Collect(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices, List<int> movingIndices)
+    /// <param name="movingTriggerIndices">A list to keep the places of triggers on moving objects in, cleared first.</param>
+    public static void Collect(IReadOnlyList<Collider> colliders, PairTracker tracker,
+        List<int> triggerIndices, List<int> movingIndices, List<int> movingTriggerIndices)
     {
         triggerIndices.Clear();
         movingIndices.Clear();
-        var movingTrigger = false;
+        movingTriggerIndices.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -24,46 +27,23 @@ internal static class TriggerScan
             if (trigger) triggerIndices.Add(i);
             if (collider.Mover is null) continue;
             movingIndices.Add(i);
-            movingTrigger |= trigger;
+            if (trigger) movingTriggerIndices.Add(i);
         }
 
         if (triggerIndices.Count == 0) return;
-        if (movingTrigger) CollectAll(colliders, tracker, triggerIndices);
-        else CollectMoving(colliders, tracker, triggerIndices, movingIndices);
-    }
-
-    /// <summary>Every pair with a trigger in it, in collider order.</summary>
-    private static void CollectAll(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices)
-    {
+        // Each collider meets the partners after it that may overlap it and do not stand with it; those left out
+        // would be two standing colliders.
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
-            if (a.IsTrigger)
+            var moving = a.Mover is not null;
+            if (a.IsTrigger && moving)
             {
                 for (var j = i + 1; j < colliders.Count; j++) Try(a, colliders[j], tracker);
                 continue;
             }
 
-            foreach (var j in triggerIndices)
-            {
-                if (j > i) Try(a, colliders[j], tracker);
-            }
-        }
-    }
-
-    /// <summary>
-    /// With every trigger standing, the pairs of a trigger and a collider on a moving object alone, in the same
-    /// order as <see cref="CollectAll"/> tries them: the pairs left out are of two standing colliders.
-    /// </summary>
-    private static void CollectMoving(IReadOnlyList<Collider> colliders, PairTracker tracker, List<int> triggerIndices, List<int> movingIndices)
-    {
-        int t = 0, m = 0;
-        while (t < triggerIndices.Count || m < movingIndices.Count)
-        {
-            var takeTrigger = m == movingIndices.Count || (t < triggerIndices.Count && triggerIndices[t] < movingIndices[m]);
-            var i = takeTrigger ? triggerIndices[t++] : movingIndices[m++];
-            var partners = takeTrigger ? movingIndices : triggerIndices;
-            var a = colliders[i];
+            var partners = a.IsTrigger ? movingIndices : moving ? triggerIndices : movingTriggerIndices;
             foreach (var j in partners)
             {
                 if (j > i) Try(a, colliders[j], tracker);
