@@ -63,13 +63,6 @@ public sealed class CharacterCollider : Collider
     /// <summary>Set when the object was put somewhere by other means than <see cref="Move"/>.</summary>
     internal bool Teleported { get; set; }
 
-    // The capsule centre worked out again from the transform differs from where Move left it by rounding alone;
-    // only a larger difference means the object was put somewhere else.
-    private const float StrayDistance = 1e-4f;
-
-    /// <summary>Whether a capsule centre of <paramref name="center"/> is somewhere else than where Move left it.</summary>
-    internal bool StrayedTo(Vector3 center) => Vector3.DistanceSquared(center, MovedTo) > StrayDistance * StrayDistance;
-
     internal Vector3 WorldCenter
     {
         get
@@ -87,7 +80,7 @@ public sealed class CharacterCollider : Collider
     {
         if (Entry is null) return Vector3.Zero;
         var start = WorldCenter;
-        if (StrayedTo(start)) Teleported = true;
+        if (start != MovedTo) Teleported = true;
         Runtime.Physics.PlaceColliders();
 
         if (StaysLevel) displacement.Y = 0f;

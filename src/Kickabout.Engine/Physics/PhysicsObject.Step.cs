@@ -15,7 +15,7 @@ internal sealed partial class PhysicsObject
         {
             // A character sweeps from where the simulation has it to where Move left it, unless it was teleported.
             var center = character.WorldCenter;
-            if (character.Teleported || character.StrayedTo(center))
+            if (character.Teleported || center != character.MovedTo)
             {
                 body.Position = center.ToJitter();
                 body.Velocity = JVector.Zero;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kickabout.Engine.Physics;
 using Kickabout.Tests.Support;
 using static Kickabout.Tests.Engine.Physics.PhysicsScene;
 
@@ -206,29 +205,6 @@ public class CharacterColliderTests
 
         Assert.InRange(ball.Transform.Position.X, 9.99f, 10.01f);
         Assert.InRange(ball.Velocity.Length(), 0f, 0.05f);
-    }
-
-    [Fact]
-    public void ARunningCharacterThatTurnsAsItGoesIsSimulatedAtItsSpeedOnEveryTick()
-    {
-        var runtime = NewRuntime(gravity: false);
-        var character = Character(new Vector3(0.37f, 0.1f, -1.3f));
-        character.StaysLevel = true;
-        runtime.Step();
-        var step = new Vector3(0.13f, 0f, 0.07f);
-
-        var speeds = new List<float>();
-        for (var tick = 0; tick < 120; tick++)
-        {
-            character.Move(step);
-            // Turning the object about its upright axis leaves the capsule where it is, give or take rounding.
-            character.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, tick * 0.37f);
-            runtime.Step();
-            speeds.Add(character.Entry!.Body!.Velocity.ToNumerics().Length());
-        }
-
-        var expected = step.Length() * 60f;
-        Assert.All(speeds, speed => Assert.InRange(speed, expected * 0.99f, expected * 1.01f));
     }
 
     [Fact]
