@@ -8,8 +8,10 @@ namespace Kickabout.Bench;
 /// <summary>
 /// The host's tick in a real online match (<see cref="OnlineMatchPair"/>: two footballers, one on the bot's brain, the
 /// ball), while the ball is in play, after several seconds of play to warm up: the session's whole tick (input, tick
-/// steps, physics, snapshots, notices), timed around the runner. The reference, from the same ticks, is the time
-/// spent inside Jitter2's own <c>World.Step</c> with the game's bodies, and how many of them a tick took.
+/// steps, physics, snapshots, notices), timed around the runner. The reference, from the same run, is a bare Jitter2
+/// <c>World.Step</c> of a copy of the match's bodies (<see cref="BareJitterWorld"/>), stepped once after each tick from
+/// the poses and velocities the tick left. Also printed: the time spent inside Jitter2's own step within the ticks, and
+/// how many of them a tick took.
 /// </summary>
 public static class NetTickBench
 {
@@ -22,7 +24,7 @@ public static class NetTickBench
         using var pair = new OnlineMatchPair();
         var host = (ITickSystem)pair.HostRunner;
         var runtime = pair.HostRuntime;
-        var marks = new TickMarks(pair.HostRuntime.Physics);
+        var marks = new TickMarks(pair.HostRuntime.Physics, new BareJitterWorld(pair.HostRuntime.Physics), pair.HostRunner.DeltaTime);
         runtime.RemoveTickSystem(host);
         runtime.AddTickSystem(marks.Start);
         runtime.AddTickSystem(host);
@@ -41,20 +43,27 @@ public static class NetTickBench
             pair.Frames(1);
         }
 
-        var physics = marks.Physics;
-        Figures.Compare(output, "host tick in play (median)", Figures.Median(marks.Ticks), Figures.Median(physics), "us");
-        Figures.Compare(output, "host tick in play (p99)", Figures.Percentile(marks.Ticks, 99), Figures.Percentile(physics, 99), "us");
+        var bare = marks.Bare;
+        var colliders = runtime.Physics.Colliders;
+        output.WriteLine($"scene: {colliders.Count} colliders ({colliders.Count(c => c.IsTrigger)} triggers, {colliders.Count(c => c.Mover is not null)} on moving objects), {runtime.Physics.SimulatedBodyCount} bodies");
+        output.WriteLine("reference: a bare Jitter2 World.Step of the match's bodies, once after each tick");
+        Figures.Compare(output, "host tick in play (median)", Figures.Median(marks.Ticks), Figures.Median(bare), "us");
+        Figures.Compare(output, "host tick in play (p99)", Figures.Percentile(marks.Ticks, 99), Figures.Percentile(bare, 99), "us");
         if (marks.Cpu.Count > 0)
         {
-            Figures.Compare(output, "host tick in play, its thread's processor time (median)", Figures.Median(marks.Cpu), Figures.Median(physics), "us");
+            Figures.Compare(output, "host tick in play, its thread's processor time (median)", Figures.Median(marks.Cpu), Figures.Median(bare), "us");
         }
 
+        Figures.Compare(output, "Jitter2 steps inside the tick (median)", Figures.Median(marks.Physics), Figures.Median(bare), "us");
+
         Figures.Print(output, "Jitter2 steps a tick (mean)", marks.Steps.Average(), "");
+        // The median is a steady tick's; the mean carries the ticks that spawn something.
+        Figures.Print(output, "bytes allocated a tick (median)", Figures.Median(marks.Allocated), "B");
         Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
     }
 
     /// <summary>Times the tick systems between its two marks, while <see cref="Counting"/>.</summary>
-    private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world)
+    private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world, BareJitterWorld bareWorld, float dt)
     {
         private long started;
         private double cpuStarted;
@@ -67,6 +76,9 @@ public static class NetTickBench
         public List<double> Ticks { get; } = new();
 
         public List<double> Physics { get; } = new();
+
+        /// <summary>The bare Jitter2 step after each tick.</summary>
+        public List<double> Bare { get; } = new();
 
         /// <summary>The thread's processor time of each tick (Linux only), which a busy machine's other work does not add to.</summary>
         public List<double> Cpu { get; } = new();
@@ -90,7 +102,11 @@ public static class NetTickBench
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             var (steps, ticks) = world.JitterSteps;
             // A frame with no tick of the session steps no physics.
-            if (!Counting || steps == jitterBefore.Steps) return;
+            if (steps == jitterBefore.Steps) return;
+            // Stepped in warm-up too, so its code is as warm as the game's.
+            var bare = bareWorld.Step(dt);
+            if (!Counting) return;
+            Bare.Add(bare);
             Ticks.Add(elapsed);
             Physics.Add(Stopwatch.GetElapsedTime(0, ticks - jitterBefore.Ticks).TotalMicroseconds);
             Steps.Add(steps - jitterBefore.Steps);
@@ -102,6 +118,7 @@ public static class NetTickBench
         {
             Ticks.Clear();
             Physics.Clear();
+            Bare.Clear();
             Steps.Clear();
             Cpu.Clear();
             Allocated.Clear();

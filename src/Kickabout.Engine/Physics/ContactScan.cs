@@ -12,8 +12,10 @@ internal static class ContactScan
 
     public static void Collect(IReadOnlyList<PhysicsObject> objects, PairTracker tracker)
     {
-        foreach (var entry in objects)
+        // By index: a foreach over the read-only list would allocate its enumerator on every sub-step.
+        for (var i = 0; i < objects.Count; i++)
         {
+            var entry = objects[i];
             // Every contact has a dynamic side, so the dynamic bodies' lists hold them all.
             if (!entry.IsDynamic || entry.Body is not { } body) continue;
             foreach (var arbiter in body.Contacts)

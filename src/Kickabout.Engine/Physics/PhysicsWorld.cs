@@ -33,6 +33,8 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly PairTracker collisions = new();
     private readonly PairTracker triggers = new();
     private readonly List<int> triggerIndices = new();
+    private readonly List<int> movingIndices = new();
+    private readonly List<int> movingTriggerIndices = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
@@ -47,6 +49,12 @@ public sealed class PhysicsWorld : ITickSystem
     private int placedWorldVersion = -1;
     private int placedStaticEdits = -1;
     private long jitterTicks;
+
+    // The objects that move or hang from one that does, and what the step that found them saw.
+    private readonly List<PhysicsObject> movers = new();
+    private int movedRevision = -1;
+    private int movedWorldVersion = -1;
+    private int movedStaticEdits = -1;
 
     internal PhysicsWorld(Lifecycle lifecycle)
     {
@@ -68,6 +76,9 @@ public sealed class PhysicsWorld : ITickSystem
     /// <summary>Jitter2's own steps taken so far and the stopwatch ticks they took, for the benchmarks.</summary>
     internal (long Steps, long Ticks) JitterSteps => (jitterSteps, jitterTicks);
 
+    /// <summary>The Jitter2 world itself, which the benchmarks copy for their reference.</summary>
+    internal World Jitter => world;
+
     /// <summary>Bodies in the Jitter2 world, less the one it keeps for itself.</summary>
     internal int SimulatedBodyCount => world.RigidBodies.Count - 1;
 
@@ -79,8 +90,12 @@ public sealed class PhysicsWorld : ITickSystem
     /// <summary>One physics step of <paramref name="deltaTime"/> seconds, then its contact callbacks.</summary>
     public void Simulate(float deltaTime)
     {
-        foreach (var entry in objectList) entry.Sync();
-        foreach (var entry in objectList)
+        // While nothing that a standing object's body follows has changed, the step works on the moving ones alone.
+        var revision = Collider.Revision;
+        var standing = revision == movedRevision && worldVersion == movedWorldVersion && staticEdits.Count == movedStaticEdits;
+        var stepped = standing ? movers : objectList;
+        foreach (var entry in stepped) entry.Sync();
+        foreach (var entry in stepped)
         {
             entry.PrepareStep(deltaTime);
             entry.KeepFinite();
@@ -88,23 +103,24 @@ public sealed class PhysicsWorld : ITickSystem
 
         PlaceColliders();
 
-        var substeps = Substeps(deltaTime);
+        var substeps = Substeps(stepped, deltaTime);
         var substepDt = deltaTime / substeps;
-        foreach (var entry in objectList) entry.ApplyDrag(substepDt);
+        foreach (var entry in stepped) entry.ApplyDrag(substepDt);
         for (var i = 0; i < substeps; i++)
         {
-            TunnelGuard.Remember(objectList);
+            TunnelGuard.Remember(stepped);
             var started = Stopwatch.GetTimestamp();
             world.Step(substepDt, multiThread: false);
             jitterTicks += Stopwatch.GetTimestamp() - started;
             jitterSteps++;
-            TunnelGuard.Apply(objectList, colliders);
-            ContactScan.Collect(objectList, collisions);
+            TunnelGuard.Apply(stepped, colliders);
+            ContactScan.Collect(stepped, collisions);
         }
 
-        foreach (var entry in objectList) entry.FinishStep();
+        foreach (var entry in stepped) entry.FinishStep();
         PlaceColliders();
-        TriggerScan.Collect(colliders, triggers, triggerIndices);
+        if (!standing) FindMovers(revision);
+        TriggerScan.Collect(colliders, triggers, triggerIndices, movingIndices, movingTriggerIndices);
         collisions.EndStep(events, PhysicsEventKind.CollisionEnter, PhysicsEventKind.CollisionExit);
         triggers.EndStep(events, PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
         Dispatch();
@@ -204,6 +220,23 @@ public sealed class PhysicsWorld : ITickSystem
         placedStaticEdits = staticEdits.Count;
     }
 
+    /// <summary>
+    /// Notes the objects whose bodies move or follow something that moves, after a step that worked on every object;
+    /// the others stand as synced until a collider setting, a component or a static collider's transform changes.
+    /// </summary>
+    private void FindMovers(int revision)
+    {
+        movers.Clear();
+        foreach (var entry in objectList)
+        {
+            if (entry.IsMoving || entry.Colliders.Exists(static c => c.Mover is not null)) movers.Add(entry);
+        }
+
+        movedRevision = revision;
+        movedWorldVersion = worldVersion;
+        movedStaticEdits = staticEdits.Count;
+    }
+
     private PhysicsObject? MoverOf(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
@@ -215,10 +248,10 @@ public sealed class PhysicsWorld : ITickSystem
     }
 
     /// <summary>Enough sub-steps that no awake dynamic body closes more than its safe share of its thickness in one.</summary>
-    private int Substeps(float dt)
+    private static int Substeps(List<PhysicsObject> stepped, float dt)
     {
         var fastestKinematic = 0f;
-        foreach (var entry in objectList)
+        foreach (var entry in stepped)
         {
             if (entry.Body is { MotionType: MotionType.Kinematic } body)
             {
@@ -227,7 +260,7 @@ public sealed class PhysicsWorld : ITickSystem
         }
 
         var substeps = 1;
-        foreach (var entry in objectList)
+        foreach (var entry in stepped)
         {
             if (!entry.IsDynamic || entry.Body is not { IsActive: true } body) continue;
             var travel = (body.Velocity.Length() + fastestKinematic) * dt;

@@ -41,24 +41,30 @@ public sealed partial class Ctrl_Player
                 or System.Globalization.UnicodeCategory.ParagraphSeparator or System.Globalization.UnicodeCategory.Surrogate
                 or System.Globalization.UnicodeCategory.OtherNotAssigned));
 
-    private bool EntradaPosible(NetworkInputData data)
-    {
-        int[] peticiones = [data.turbo, data.disparo, data.activar_fuerza, data.activar_velocidad, data.activar_muro];
-        return data.direction == Vector3.Zero &&
-               float.IsFinite(data.dirAngulo) && MathF.Abs(data.dirAngulo) <= AnguloMax &&
-               float.IsFinite(data.fuerza) && data.fuerza is >= 0 and <= Ctrl_Stick.FuerzaMax &&
-               peticiones.All(p => p is 0 or 1) && ItemPedidoEnMano(data);
-    }
+    // Read every tick on the host, so without arrays or queries.
+    private bool EntradaPosible(NetworkInputData data) =>
+        data.direction == Vector3.Zero &&
+        float.IsFinite(data.dirAngulo) && MathF.Abs(data.dirAngulo) <= AnguloMax &&
+        float.IsFinite(data.fuerza) && data.fuerza is >= 0 and <= Ctrl_Stick.FuerzaMax &&
+        data.turbo is 0 or 1 && data.disparo is 0 or 1 && data.activar_fuerza is 0 or 1 &&
+        data.activar_velocidad is 0 or 1 && data.activar_muro is 0 or 1 && ItemPedidoEnMano(data);
 
     /// <summary>At most one item request, and only for the kind in hand.</summary>
     private bool ItemPedidoEnMano(NetworkInputData data)
     {
-        (int Peticion, PowerUp.ePowerUp Tipo)[] items =
-        [
-            (data.disparo, PowerUp.ePowerUp.disparo), (data.activar_velocidad, PowerUp.ePowerUp.turbo),
-            (data.activar_fuerza, PowerUp.ePowerUp.fuerza), (data.activar_muro, PowerUp.ePowerUp.muro),
-        ];
-        var pedidos = items.Where(i => i.Peticion != 0).ToArray();
-        return pedidos.Length == 0 || (pedidos.Length == 1 && (int)pedidos[0].Tipo == itemDisponible);
+        var pedidos = 0;
+        var tipo = PowerUp.ePowerUp.disparo;
+        Pedido(data.disparo, PowerUp.ePowerUp.disparo, ref pedidos, ref tipo);
+        Pedido(data.activar_velocidad, PowerUp.ePowerUp.turbo, ref pedidos, ref tipo);
+        Pedido(data.activar_fuerza, PowerUp.ePowerUp.fuerza, ref pedidos, ref tipo);
+        Pedido(data.activar_muro, PowerUp.ePowerUp.muro, ref pedidos, ref tipo);
+        return pedidos == 0 || (pedidos == 1 && (int)tipo == itemDisponible);
+    }
+
+    private static void Pedido(int peticion, PowerUp.ePowerUp tipoPedido, ref int pedidos, ref PowerUp.ePowerUp tipo)
+    {
+        if (peticion == 0) return;
+        pedidos++;
+        tipo = tipoPedido;
     }
 }

@@ -49,7 +49,7 @@ internal static class FieldCodec
                     w.Bit(!same);
                     if (same) continue;
                     var bits = PositionBits(area, axis);
-                    var index = PositionIndex(a[axis], area, axis);
+                    var index = PositionIndex(a[axis], area, axis, bits);
                     w.Bits((uint)index, bits);
                     if (index == Escaped(bits)) w.Bits((uint)a[axis], 32);
                 }
@@ -174,8 +174,10 @@ internal static class FieldCodec
     // Values that travel whole are the same only bit for bit.
     private static bool SamePosition(ReadOnlySpan<int> a, ReadOnlySpan<int> b, in PlayArea area, int axis)
     {
-        var index = PositionIndex(a[axis], area, axis);
-        return index == PositionIndex(b[axis], area, axis) && (index != Escaped(PositionBits(area, axis)) || a[axis] == b[axis]);
+        if (a[axis] == b[axis]) return true;
+        var bits = PositionBits(area, axis);
+        var index = PositionIndex(a[axis], area, axis, bits);
+        return index == PositionIndex(b[axis], area, axis, bits) && index != Escaped(bits);
     }
 
     private static bool SameVelocity(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int axis) =>
@@ -190,9 +192,10 @@ internal static class FieldCodec
     private static long Escaped(int bits) => (1L << bits) - 1;
 
     /// <summary>The step of the play area a coordinate rounds to, or the escape for one outside it.</summary>
-    private static long PositionIndex(int word, in PlayArea area, int axis)
+    private static long PositionIndex(int word, in PlayArea area, int axis) => PositionIndex(word, area, axis, PositionBits(area, axis));
+
+    private static long PositionIndex(int word, in PlayArea area, int axis, int bits)
     {
-        var bits = PositionBits(area, axis);
         var v = BitConverter.Int32BitsToSingle(word);
         var index = MathF.Round((v - Axis(area.Min, axis)) / PositionStep);
         return float.IsFinite(index) && index >= 0 && index < Escaped(bits) ? (long)index : Escaped(bits);

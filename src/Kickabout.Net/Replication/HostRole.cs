@@ -58,6 +58,14 @@ internal sealed class HostRole : Role, ILinkEvents
         Runner.Counters.BytesReceived = link.BytesReceived;
     }
 
+    public override void CheckRemoteInputs(int tick)
+    {
+        foreach (var client in clients.Values)
+        {
+            if (client.Inputs.Get(tick).Length == 0) Runner.InputMissing(client.Player);
+        }
+    }
+
     public override ReadOnlySpan<byte> RemoteInput(PlayerRef player, int tick) =>
         clients.TryGetValue(player, out var client) ? client.Inputs.Get(tick) : default;
 
@@ -153,7 +161,7 @@ internal sealed class HostRole : Role, ILinkEvents
     private bool ReceiveInput(RemoteClient client, ReadOnlySpan<byte> data)
     {
         var now = Runner.Tick;
-        if (!InputMessage.TryRead(data, out var ack, out var newest, client.Inputs, tick => tick > now && tick <= now + MaxInputLead)) return false;
+        if (!InputMessage.TryRead(data, out var ack, out var newest, client.Inputs, after: now, until: now + MaxInputLead)) return false;
         if (newest <= now && newest > client.NewestInputTick) Runner.Counters.LateInputs++;
         if (ack > client.AckedTick && ack <= now) client.AckedTick = ack;
         client.NewestInputTick = Math.Max(client.NewestInputTick, newest);

@@ -59,9 +59,9 @@ internal sealed class InputMessage
 
     /// <summary>
     /// Reads the datagram after its kind byte; only when all of it reads are its records stored, those
-    /// whose tick <paramref name="accept"/> takes.
+    /// whose tick is after <paramref name="after"/> and no later than <paramref name="until"/>.
     /// </summary>
-    public static bool TryRead(ReadOnlySpan<byte> data, out int ack, out int newestTick, InputHistory into, Func<int, bool> accept)
+    public static bool TryRead(ReadOnlySpan<byte> data, out int ack, out int newestTick, InputHistory into, int after, int until)
     {
         ack = newestTick = 0;
         var reader = new PacketReader(data);
@@ -119,7 +119,7 @@ internal sealed class InputMessage
         newestTick = newest;
         foreach (var (tick, start, length) in found[..count])
         {
-            if (tick > 0 && accept(tick)) into.Store(tick, records.Slice(start, length));
+            if (tick > 0 && tick > after && tick <= until) into.Store(tick, records.Slice(start, length));
         }
 
         return true;

@@ -18,6 +18,11 @@ internal abstract class Role(NetworkRunner runner)
     /// <summary>One fixed step of the runtime: receive, simulate, send.</summary>
     public abstract void Step();
 
+    /// <summary>Tells the runner of each other device's player whose input record for <paramref name="tick"/> has not come (host).</summary>
+    public virtual void CheckRemoteInputs(int tick)
+    {
+    }
+
     /// <summary>An input record of another device's player for a tick (host); empty when none came.</summary>
     public virtual ReadOnlySpan<byte> RemoteInput(PlayerRef player, int tick) => default;
 

@@ -104,26 +104,27 @@ internal sealed class SnapshotWriter
     /// <summary>The object's changes against <paramref name="before"/>; false when nothing changed.</summary>
     private static bool WriteObject(BitWriter w, ObjectWire wire, ReadOnlySpan<int> words, ReadOnlySpan<int> before, in PlayArea area)
     {
+        // Words as the baseline has them hold no change in any property.
+        if (words.SequenceEqual(before)) return false;
         var any = false;
         foreach (var fields in wire.Behaviours)
         {
             if (fields.Length == 0) continue;
-            var changed = false;
-            foreach (var field in fields)
-            {
-                if (FieldCodec.Same(field, words, before, area)) continue;
-                changed = true;
-                break;
-            }
-
+            var first = 0;
+            while (first < fields.Length && FieldCodec.Same(fields[first], words, before, area)) first++;
+            var changed = first < fields.Length;
             w.Bit(changed);
             if (!changed) continue;
             any = true;
-            foreach (var field in fields)
+            // The fields before the first changed one are known to be the same.
+            for (var f = 0; f < first; f++) w.Bit(false);
+            w.Bit(true);
+            FieldCodec.Write(w, fields[first], words, before, area);
+            for (var f = first + 1; f < fields.Length; f++)
             {
-                var same = FieldCodec.Same(field, words, before, area);
+                var same = FieldCodec.Same(fields[f], words, before, area);
                 w.Bit(!same);
-                if (!same) FieldCodec.Write(w, field, words, before, area);
+                if (!same) FieldCodec.Write(w, fields[f], words, before, area);
             }
         }
 

@@ -27,8 +27,10 @@ internal sealed class WorldState(int tick)
         foreach (var (_, words) in Objects) spare.Add(words);
         byId.Clear();
         Objects.Clear();
-        foreach (var o in objects)
+        // By index: a foreach over the read-only list would allocate its enumerator every tick.
+        for (var i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             var length = o.State.Length;
             var at = spare.Count - 1;
             while (at >= 0 && spare[at].Length != length) at--;

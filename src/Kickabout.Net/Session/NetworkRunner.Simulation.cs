@@ -18,20 +18,21 @@ public sealed partial class NetworkRunner
 
     internal ReadOnlySpan<byte> LocalInput(int tick) => localInputs.Get(tick);
 
+    /// <summary>Another device's player had no input record for this tick.</summary>
+    internal void InputMissing(PlayerRef player)
+    {
+        if (player == LocalPlayer) return;
+        Counters.MissingInputs++;
+        Notify(c => c.OnInputMissing(this, player));
+    }
+
     /// <summary>The host's tick: input, every object's tick step, physics, and the new state into the blocks.</summary>
     internal void RunHostTick()
     {
         Tick++;
         Stage = SimulationStage.Forward;
         GatherLocalInput();
-        // A solo session has no one else's input to wait for.
-        foreach (var player in role is SoloRole ? [] : role!.Players)
-        {
-            if (player == LocalPlayer || role.RemoteInput(player, Tick).Length > 0) continue;
-            Counters.MissingInputs++;
-            Notify(c => c.OnInputMissing(this, player));
-        }
-
+        role!.CheckRemoteInputs(Tick);
         stepped.Clear();
         stepped.AddRange(objects);
         RunTickSteps();

@@ -37,7 +37,7 @@ public sealed class InputEncodingTests
         Assert.True(writer.Length <= mostBytes, $"{run}: {writer.Length} bytes");
 
         var history = new InputHistory();
-        Assert.True(InputMessage.TryRead(writer.Written[1..], out var ack, out var tick, history, _ => true), run);
+        Assert.True(InputMessage.TryRead(writer.Written[1..], out var ack, out var tick, history, after: 0, until: int.MaxValue), run);
         Assert.Equal((37, newest), (ack, tick));
         for (var back = 0; back < records.Length; back++)
         {

@@ -130,6 +130,9 @@ public sealed class Recorder : INetworkRunnerCallbacks
 
     public int Connected { get; private set; }
 
+    /// <summary>The players whose record the host lacked, once for each tick it lacked one.</summary>
+    public List<PlayerRef> Missing { get; } = new();
+
     /// <summary>The record to give at each input request; none gives no record.</summary>
     public PadInput? Pad { get; set; }
 
@@ -144,6 +147,8 @@ public sealed class Recorder : INetworkRunnerCallbacks
     public void OnConnectFailed(NetworkRunner runner, string address, NetConnectFailedReason reason) => ConnectFailures.Add(reason);
 
     public void OnConnectedToServer(NetworkRunner runner) => Connected++;
+
+    public void OnInputMissing(NetworkRunner runner, PlayerRef player) => Missing.Add(player);
 
     public void OnInput(NetworkRunner runner, NetworkInput input)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kickabout.Engine.Physics;
 using Kickabout.Tests.Support;
 using static Kickabout.Tests.Engine.Physics.PhysicsScene;
 
@@ -55,6 +56,24 @@ public class StaticColliderTests
 
         Assert.InRange(ball.Transform.Position.Y, 2f + BallRadius - 0.05f, 2f + BallRadius + 0.01f);
         Assert.Equal(10f, ball.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void ASolidOnAChildOfAKinematicBodyGoesWhereTheBodyGoesAfterStandingTicks()
+    {
+        var runtime = NewRuntime();
+        var carrier = new Kickabout.Engine.Core.GameObject("Carrier");
+        carrier.AddComponent<Rigidbody>().IsKinematic = true;
+        var shelf = Box("Shelf", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f));
+        shelf.Transform.SetParent(carrier.Transform);
+        var ball = Ball(new Vector3(20f, 30f, 0f));
+        // Nothing but the ball changes for a while, so the step settles on the objects that move.
+        runtime.StepSeconds(0.5);
+
+        carrier.Transform.Position = new Vector3(20f, 0f, 0f);
+        runtime.StepSeconds(3);
+
+        Assert.InRange(ball.Transform.Position.Y, 2f + BallRadius - 0.05f, 2f + BallRadius + 0.01f);
     }
 
     [Fact]

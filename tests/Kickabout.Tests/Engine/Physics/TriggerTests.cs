@@ -75,6 +75,27 @@ public class TriggerTests
         Assert.Equal("TriggerEnter Ghost", log.Kinds.First());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMovingTriggerReportsTheStandingSolidsItPassesWhicheverCameFirst(bool solidFirst)
+    {
+        var runtime = NewRuntime();
+        BoxCollider Slab() => Box("Slab", new Vector3(0f, -2f, 0f), new Vector3(10f, 1f, 10f));
+        var slab = solidFirst ? Slab() : null;
+        var ghost = new GameObject("Ghost");
+        ghost.Transform.Position = new Vector3(0f, 3f, 0f);
+        ghost.AddComponent<SphereCollider>().IsTrigger = true;
+        ghost.AddComponent<Rigidbody>();
+        slab ??= Slab();
+        var log = slab.Log();
+
+        runtime.StepSeconds(1.5);
+
+        Assert.True(ghost.Transform.Position.Y < -4f, $"ghost at {ghost.Transform.Position}");
+        Assert.Equal(["TriggerEnter Ghost", "TriggerExit Ghost"], log.Kinds);
+    }
+
     [Fact]
     public void AStaticTriggerAmongStaticCollidersReportsNothing()
     {
