@@ -20,6 +20,7 @@ public static class MemoryBench
         Figures.Print(output, "allocated a frame, headless (frame loop, mean)", headless["allocated-per-frame-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, headless (frame loop, median)", headless["allocated-frame-median-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, headless (all threads)", headless["allocated-all-threads-per-frame-bytes"], "bytes");
+        foreach (var note in headless.Notes) output.WriteLine("    headless: " + note);
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
         {
             output.WriteLine("no display: the window figures are skipped");

@@ -106,6 +106,7 @@ public static class MatchRun
         ChildRun.Report("managed-heap-mib", gc.HeapSizeBytes / (1024.0 * 1024.0));
         ChildRun.Report("managed-committed-mib", gc.TotalCommittedBytes / (1024.0 * 1024.0));
         if (host.Platform is RaylibPlatform window) NoteHeld(window.HeldGraphics());
+        HeapCensus.Note();
     }
 
     /// <summary>Notes what the window holds for drawing: the total of each kind, then the largest things.</summary>

@@ -6,15 +6,16 @@ namespace Kickabout.Game.Content.Art;
 /// <summary>The coin that stands beside every coin balance: a gold disc with a rim, a gloss and an embossed star.</summary>
 public static class CoinArt
 {
-    private static readonly Lazy<Texture2D> Coin = new(Paint128);
+    private const int Size = 128;
+    private static readonly Texture2D Coin = Texture2D.OnDemand("coin", Size, Size, Paint128);
 
-    public static Texture2D Icon => Coin.Value;
+    public static Texture2D Icon => Coin;
 
     private static Texture2D Paint128()
     {
-        const float size = 128f;
+        const float size = Size;
         var centre = V(size / 2f, size / 2f - 2f);
-        var p = Canvas("coin", (int)size, (int)size);
+        var p = Canvas("coin", Size, Size);
         var gold = Color.Hex("#FFC93C");
         p.FillCircle(centre + V(0f, 5f), 58f, Color.Hex("#B7790F"));
         p.FillCircle(centre, 58f, Paint.Linear(centre - V(0f, 58f), centre + V(0f, 58f), gold.Lighter(0.3f), gold.Darker(0.2f)));

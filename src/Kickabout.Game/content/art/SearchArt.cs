@@ -12,17 +12,17 @@ internal static class SearchArt
     private const int CardHeight = 320;
     private static readonly Color Ink = Color.Hex("#13214D");
 
-    private static readonly Lazy<Texture2D> head = new(PaintHead);
-    private static readonly Lazy<Texture2D> waitingCard = new(PaintWaitingCard);
+    private static readonly Texture2D head = Texture2D.OnDemand("search_head", HeadSize, HeadSize, PaintHead);
+    private static readonly Texture2D waitingCard = Texture2D.OnDemand("search_card_waiting", CardWidth, CardHeight, PaintWaitingCard);
 
     /// <summary>
     /// A round chibi head with ears, cheeks, a smile and the footballer's hair, and no eyes: the eye set's picture goes on
     /// top, centred a little above the middle, under the fringe.
     /// </summary>
-    public static Texture2D Head => head.Value;
+    public static Texture2D Head => head;
 
     /// <summary>A plain slate card, for the rival not yet found.</summary>
-    public static Texture2D WaitingCard => waitingCard.Value;
+    public static Texture2D WaitingCard => waitingCard;
 
     private static Texture2D PaintHead()
     {
