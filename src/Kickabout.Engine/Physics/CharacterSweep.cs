@@ -155,22 +155,32 @@ internal static class CharacterSweep
     private static bool Meets(in PlacedShape from, in JVector sweep, in PlacedShape other, out float fraction, out Vector3 surface)
     {
         surface = Vector3.Zero;
-        if (!NarrowPhase.Sweep(from.Geometry, other.Geometry, from.Orientation, other.Orientation, from.Position, other.Position,
-                sweep, JVector.Zero, out _, out _, out var towardOther, out fraction) || fraction > 1f)
+        bool hit;
+        Vector3 towardOther;
+        if (!ExactShapes.TrySweep(from, other, sweep.ToNumerics(), out hit, out fraction, out towardOther))
         {
-            return false;
+            hit = NarrowPhase.Sweep(from.Geometry, other.Geometry, from.Orientation, other.Orientation, from.Position, other.Position,
+                sweep, JVector.Zero, out _, out _, out var normal, out fraction);
+            towardOther = normal.ToNumerics();
         }
+
+        if (!hit || fraction > 1f) return false;
 
         // An overlap gives no sweep normal; the penetration normal tells which way is out.
-        if (towardOther.LengthSquared() == 0f &&
-            !NarrowPhase.Collision(from.Geometry, other.Geometry, from.Orientation, other.Orientation,
-                from.Position, other.Position, out _, out _, out towardOther, out _))
-        {
-            return false;
-        }
+        if (towardOther.LengthSquared() == 0f && !Collision(from, other, out towardOther, out _)) return false;
 
-        surface = -towardOther.ToNumerics();
+        surface = -towardOther;
         return true;
+    }
+
+    /// <summary>The signed penetration of two shapes (negative while apart) and the normal from <paramref name="a"/> toward <paramref name="b"/>.</summary>
+    private static bool Collision(in PlacedShape a, in PlacedShape b, out Vector3 towardB, out float depth)
+    {
+        if (ExactShapes.TryCollision(a, b, out towardB, out depth)) return true;
+        var found = NarrowPhase.Collision(a.Geometry, b.Geometry, a.Orientation, b.Orientation, a.Position, b.Position,
+            out _, out _, out var normal, out depth);
+        towardB = normal.ToNumerics();
+        return found;
     }
 
     /// <summary>
@@ -194,16 +204,16 @@ internal static class CharacterSweep
                 if (!from.Overlaps(other)) continue;
 
                 // The penetration of the true capsule; negative while a gap remains.
-                if (!NarrowPhase.Collision(capsule, other.Geometry, from.Orientation, other.Orientation, from.Position, other.Position,
-                        out _, out _, out var towardOther, out var depth) || depth <= -skin / 2f)
+                if (!Collision(new PlacedShape(capsule, position, Quaternion.Identity), other, out var towardOther, out var depth) ||
+                    depth <= -skin / 2f)
                 {
                     continue;
                 }
 
                 // A body the simulation cannot push away (squeezed against a wall or between two characters) makes the character give way.
-                if (pushed && !Pinned(collider, towardOther.ToNumerics(), depth + skin, colliders, self)) continue;
+                if (pushed && !Pinned(collider, towardOther, depth + skin, colliders, self)) continue;
 
-                var outward = -towardOther.ToNumerics();
+                var outward = -towardOther;
                 if (level && !Upright(ref outward)) continue;
                 position += outward * (depth + skin);
                 from = new PlacedShape(near, position, Quaternion.Identity);

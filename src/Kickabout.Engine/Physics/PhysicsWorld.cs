@@ -196,8 +196,9 @@ public sealed class PhysicsWorld : ITickSystem
         foreach (var collider in colliders)
         {
             if (staticsStand && collider.Mover is null) continue;
-            // A collider on no moving object keeps its place while neither its transforms, its shape nor the world's bodies change.
-            if (collider.Mover is null && collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
+            // A collider keeps its place while neither its transforms, its shape nor the world's bodies change, so each
+            // moving one is placed again only after it has moved (a step's write-back, a character's move).
+            if (collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
                 (collider.PlacedRevision == revision ||
                  (collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)))
             {

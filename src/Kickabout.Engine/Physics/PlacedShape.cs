@@ -22,7 +22,9 @@ internal readonly struct PlacedShape
 
     public bool Overlaps(in PlacedShape other) =>
         !JBoundingBox.Disjoint(Bounds, other.Bounds) &&
-        NarrowPhase.Overlap(Geometry, other.Geometry, Orientation, other.Orientation, Position, other.Position);
+        (ExactShapes.TryOverlap(this, other, out var overlap)
+            ? overlap
+            : NarrowPhase.Overlap(Geometry, other.Geometry, Orientation, other.Orientation, Position, other.Position));
 
     /// <summary>
     /// The nearest hit of a ray with a unit <paramref name="direction"/> within <paramref name="maxDistance"/>.
@@ -33,8 +35,9 @@ internal readonly struct PlacedShape
         distance = 0f;
         normal = JVector.Zero;
         if (!Bounds.RayIntersect(origin, direction, out var enter) || enter > maxDistance) return false;
-        if (!NarrowPhase.RayCast(Geometry, Orientation, Position, origin, direction, out distance, out normal)) return false;
-        return distance <= maxDistance && normal.LengthSquared() > 0f;
+        if (!ExactShapes.RayCast(this, origin.ToNumerics(), direction.ToNumerics(), out distance, out var surface)) return false;
+        normal = surface.ToJitter();
+        return distance <= maxDistance;
     }
 
     /// <summary>The box this shape sweeps through when it moves by <paramref name="motion"/>.</summary>
