@@ -161,11 +161,7 @@ public sealed partial class Ctrl_Editor : Component
     public void CerrarEditor()
     {
         GameObject.SetActive(false);
-        var gm = GameManager.Instance!;
-        gm.sNombre = inputName.Text;
-        Runtime.SecurePrefs.SetString(PrefKeys.name, gm.sNombre);
-        Runtime.SecurePrefs.Save();
-        Ctrl_Menu.Instance?.ActualizarPortada();
+        NicknameChoice.Guardar(inputName.Text);
     }
 
     /// <summary>A purchase spent coins: the editor's counter counts down from the old balance with the coin sound.</summary>

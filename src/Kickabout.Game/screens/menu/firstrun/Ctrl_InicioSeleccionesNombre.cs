@@ -72,16 +72,8 @@ public sealed class Ctrl_InicioSeleccionesNombre : Component
     public void ClickOk()
     {
         GameObject.SetActive(false);
-        var name = inputName.Text;
-        GameManager.Instance!.sNombre = name;
-        var prefs = Runtime.SecurePrefs;
-        prefs.SetString(PrefKeys.name, name);
-        prefs.SetInt(PrefKeys.seleccion, 1);
-        prefs.Save();
-        if (Ctrl_Menu.Instance is { } menu)
-        {
-            menu.goHome.SetActive(true);
-            menu.ActualizarPortada();
-        }
+        Runtime.SecurePrefs.SetInt(PrefKeys.seleccion, 1);
+        NicknameChoice.Guardar(inputName.Text);
+        Ctrl_Menu.Instance?.goHome.SetActive(true);
     }
 }

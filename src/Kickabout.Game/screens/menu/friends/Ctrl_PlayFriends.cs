@@ -15,8 +15,6 @@ public sealed class Ctrl_PlayFriends : Component
 
     public UiTextInput inputId = null!;
 
-    protected override void OnEnable() => inputId.Placeholder = GameManager.Instance?.ObtTraduccion("friends_enter_code") ?? "";
-
     /// <summary>Create room: a fresh code, shared from the searching screen.</summary>
     public void ClickCreate()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kickabout.Engine.Core;
 using Kickabout.Engine.UI;
+using Kickabout.Game.Core.Localisation;
 using Kickabout.Game.Core.Manager;
 using Kickabout.Game.Screens.Menu.Home;
 using static Kickabout.Engine.UI.UiBuilder;
@@ -34,6 +35,7 @@ public static class FriendsPanel
         LocalisedText(c, "JoinHint", Center, new Vector2(215, -95), new Vector2(340, 60), "friends_join_hint", 22, Theme.Ink).Wrap = true;
         var input = TextInput(c, "Code", Center, new Vector2(215, -20), new Vector2(340, 80), Theme.Secondary.WithAlpha(0.18f), Theme.Ink, 44, 18);
         (input.MaxLength, input.PlaceholderColor) = (GameManager.LargoCodigo, Theme.Ink.WithAlpha(0.4f));
+        input.AddComponent<SetPlaceholder>().textCode = "friends_enter_code";
         input.Submitted += friends.ClickJoin;
         friends.inputId = input;
         var join = ClickButton(c, "Join", Center, new Vector2(215, 95), new Vector2(340, 100), Theme.Secondary, friends.ClickJoin, 28);

@@ -160,11 +160,7 @@ public sealed partial class Ctrl_Settings : Component
     public void GuardarNombre()
     {
         nombreTecleado = false;
-        var gm = GameManager.Instance!;
-        gm.sNombre = inputNombre.Text;
-        Runtime.SecurePrefs.SetString(PrefKeys.name, gm.sNombre);
-        Runtime.SecurePrefs.Save();
-        Ctrl_Menu.Instance?.ActualizarPortada();
+        NicknameChoice.Guardar(inputNombre.Text);
     }
 
     /// <summary>The desktop's share: the share text and the store page go to the clipboard, and a short notice says so.</summary>
