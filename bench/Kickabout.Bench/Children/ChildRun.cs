@@ -9,6 +9,8 @@ namespace Kickabout.Bench.Children;
 /// </summary>
 public sealed class ChildRun
 {
+    public const double BytesPerMiB = 1024.0 * 1024.0;
+
     private readonly Dictionary<string, double> figures = new(StringComparer.Ordinal);
 
     private ChildRun()
@@ -76,6 +78,6 @@ public sealed class ChildRun
                 return double.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
         }
 
-        return Environment.WorkingSet / (1024.0 * 1024.0);
+        return Environment.WorkingSet / BytesPerMiB;
     }
 }
