@@ -91,9 +91,7 @@ public static class MatchRun
         var processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         var total = GC.GetTotalAllocatedBytes(precise: true) - totalAtStart;
-        ChildRun.Report("frame-median-ms", Figures.Median(samples));
-        ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
-        ChildRun.Report("frame-processor-ms", processor.TotalMilliseconds / samples.Count);
+        ChildRun.ReportFrames(samples, processor);
         ChildRun.Report("allocated-per-frame-bytes", allocated / (double)samples.Count);
         ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);
