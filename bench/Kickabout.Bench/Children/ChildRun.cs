@@ -9,6 +9,8 @@ namespace Kickabout.Bench.Children;
 /// </summary>
 public sealed class ChildRun
 {
+    public const double BytesPerMiB = 1024.0 * 1024.0;
+
     private readonly Dictionary<string, double> figures = new(StringComparer.Ordinal);
 
     private ChildRun()
@@ -64,6 +66,14 @@ public sealed class ChildRun
     public static void Report(string name, double value) =>
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {name} {value:0.###}"));
 
+    /// <summary>Reports the measured frames' period (median and 99th percentile) and the processor time of all threads per frame.</summary>
+    public static void ReportFrames(IReadOnlyList<double> samples, TimeSpan processor)
+    {
+        Report("frame-median-ms", Figures.Median(samples));
+        Report("frame-p99-ms", Figures.Percentile(samples, 99));
+        Report("frame-processor-ms", processor.TotalMilliseconds / samples.Count);
+    }
+
     /// <summary>Prints a line of text for the parent to show.</summary>
     public static void Note(string text) => Console.Out.WriteLine("note " + text);
 
@@ -76,6 +86,6 @@ public sealed class ChildRun
                 return double.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
         }
 
-        return Environment.WorkingSet / (1024.0 * 1024.0);
+        return Environment.WorkingSet / BytesPerMiB;
     }
 }

@@ -91,9 +91,7 @@ public static class MatchRun
         var processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         var total = GC.GetTotalAllocatedBytes(precise: true) - totalAtStart;
-        ChildRun.Report("frame-median-ms", Figures.Median(samples));
-        ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
-        ChildRun.Report("frame-processor-ms", processor.TotalMilliseconds / samples.Count);
+        ChildRun.ReportFrames(samples, processor);
         ChildRun.Report("allocated-per-frame-bytes", allocated / (double)samples.Count);
         ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);
@@ -103,8 +101,8 @@ public static class MatchRun
         ChildRun.Report("c-heap-in-use-mib", inUse);
         ChildRun.Report("c-heap-free-mib", free);
         var gc = GC.GetGCMemoryInfo();
-        ChildRun.Report("managed-heap-mib", gc.HeapSizeBytes / (1024.0 * 1024.0));
-        ChildRun.Report("managed-committed-mib", gc.TotalCommittedBytes / (1024.0 * 1024.0));
+        ChildRun.Report("managed-heap-mib", gc.HeapSizeBytes / ChildRun.BytesPerMiB);
+        ChildRun.Report("managed-committed-mib", gc.TotalCommittedBytes / ChildRun.BytesPerMiB);
         if (host.Platform is RaylibPlatform window) NoteHeld(window.HeldGraphics());
         HeapCensus.Note();
     }
@@ -112,7 +110,7 @@ public static class MatchRun
     /// <summary>Notes what the window holds for drawing: the total of each kind, then the largest things.</summary>
     private static void NoteHeld(List<HeldGraphics> held)
     {
-        const double MiB = 1024.0 * 1024.0;
+        const double MiB = ChildRun.BytesPerMiB;
         ChildRun.Report("held-graphics-mib", held.Sum(h => h.Bytes) / MiB);
         foreach (var kind in held.GroupBy(h => h.Kind).OrderByDescending(g => g.Sum(h => h.Bytes)))
             ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"{kind.Key,-24} {kind.Count(),4} held {kind.Sum(h => h.Bytes) / MiB,9:0.00} MiB"));

@@ -36,8 +36,7 @@ public static class MemoryMap
     public static (double InUse, double Free) CHeapInUseAndFree()
     {
         var info = mallinfo2();
-        const double MiB = 1024.0 * 1024.0;
-        return ((info.InUse + info.Mapped) / MiB, info.Free / MiB);
+        return ((info.InUse + info.Mapped) / ChildRun.BytesPerMiB, info.Free / ChildRun.BytesPerMiB);
     }
 
     [System.Runtime.InteropServices.DllImport("libc.so.6")]

@@ -50,9 +50,7 @@ public static class ReferenceWindow
             last = now;
         }
 
-        ChildRun.Report("frame-median-ms", Figures.Median(samples));
-        ChildRun.Report("frame-p99-ms", Figures.Percentile(samples, 99));
-        ChildRun.Report("frame-processor-ms", (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart!.Value).TotalMilliseconds / samples.Count);
+        ChildRun.ReportFrames(samples, Process.GetCurrentProcess().TotalProcessorTime - processorAtStart!.Value);
         ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
         MemoryMap.Report();
         Raylib.CloseWindow();

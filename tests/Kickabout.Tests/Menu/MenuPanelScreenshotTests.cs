@@ -112,18 +112,10 @@ public sealed class MenuPanelScreenshotTests
         }
 
         var box = element.GetComponent<UiRect>()!.ComputeBox(Canvas.SizeFor(WindowShot.Size));
-        var picture = Raylib_cs.Raylib.LoadImage(path);
-        try
-        {
-            // A mark's middle; otherwise just inside the element's left edge, halfway down, clear of its text.
-            var x = element.Transform.Children.Count == 0 ? (int)box.Center.X : (int)box.Min.X + 4;
-            var at = Raylib_cs.Raylib.GetImageColor(picture, x, (int)box.Center.Y);
-            Assert.True(Near(at, colour), $"{name}: {at.R},{at.G},{at.B} where {colour} was expected ({path})");
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(picture);
-        }
+        // A mark's middle; otherwise just inside the element's left edge, halfway down, clear of its text.
+        var x = element.Transform.Children.Count == 0 ? (int)box.Center.X : (int)box.Min.X + 4;
+        var at = ComponentShot.Pixel(path, x, (int)box.Center.Y);
+        Assert.True(Near(at, colour), $"{name}: {at.R},{at.G},{at.B} where {colour} was expected ({path})");
     }
 
     private static bool Near(Raylib_cs.Color a, Kickabout.Engine.Rendering.Color b) =>

@@ -1,6 +1,5 @@
 using Kickabout.Engine.Core;
 using Kickabout.Engine.Input;
-using Kickabout.Engine.UI;
 using Kickabout.Game.Screens.Menu;
 using Kickabout.Game.Session;
 using Kickabout.Tests.Support;
@@ -38,7 +37,7 @@ public sealed class MenuPanelTests : IDisposable
             _ => menu.pFriendsPlay,
         };
 
-        Find(button).Click();
+        game.Runtime.ShownButton(button).Click();
         game.Runtime.Step();
         Assert.Equal([panel], all.Where(p => p.ActiveSelf));
 
@@ -49,7 +48,4 @@ public sealed class MenuPanelTests : IDisposable
         Assert.DoesNotContain(all, p => p.ActiveSelf);
         Assert.NotNull(Ctrl_Menu.Instance);
     }
-
-    private UiButton Find(string name) =>
-        game.Runtime.Scenes.FindObjectsOfType<UiButton>().Single(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
 }

@@ -21,11 +21,7 @@ public sealed class ClientFuzzTests : IDisposable
     public ClientFuzzTests()
     {
         var table = TestPrefabs.Table(out player, out _);
-        host = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Host, ServerAddress = service.Address });
-        new Lockstep(host).Until(() => host.Start.IsCompleted);
-        client = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Client, ServerAddress = service.Address });
-        steps = new Lockstep(host, client) { FrameSeconds = 1.0 / 240 };
-        steps.Until(() => client.Start.IsCompleted && host.Recorder.Joined.Count == 2);
+        (host, client, steps) = NetDevice.HostThenClient(table, service.Address, frameSeconds: 1.0 / 240);
         hostObject = host.Runner.Spawn(player, Vector3.Zero, Quaternion.Identity, client.Runner.LocalPlayer);
         steps.Until(() => client.Runner.TryFindObject(hostObject.Id, out _));
         client.Runner.TryFindObject(hostObject.Id, out clientObject);

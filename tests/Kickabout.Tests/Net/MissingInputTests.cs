@@ -14,11 +14,7 @@ public sealed class MissingInputTests : IDisposable
     public MissingInputTests()
     {
         var table = TestPrefabs.Table(out _, out _);
-        host = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Host, ServerAddress = service.Address });
-        new Lockstep(host).Until(() => host.Start.IsCompleted);
-        client = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Client, ServerAddress = service.Address });
-        steps = new Lockstep(host, client);
-        steps.Until(() => client.Start.IsCompleted && host.Recorder.Joined.Count == 2);
+        (host, client, steps) = NetDevice.HostThenClient(table, service.Address);
         Assert.True(client.Result.Ok);
     }
 

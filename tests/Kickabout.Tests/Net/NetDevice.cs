@@ -20,6 +20,21 @@ public sealed class NetDevice : IFrameStepped
         Start = Runner.StartGame(args with { Prefabs = table });
     }
 
+    /// <summary>
+    /// A host, started first, then a client of the same prefabs through the service at <paramref name="address"/>,
+    /// stepped until both have started and the host counts both players.
+    /// </summary>
+    public static (NetDevice Host, NetDevice Client, Lockstep Steps) HostThenClient(NetworkPrefabTable table, string address,
+        double frameSeconds = 1.0 / 60)
+    {
+        var host = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Host, ServerAddress = address });
+        new Lockstep(host).Until(() => host.Start.IsCompleted);
+        var client = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Client, ServerAddress = address });
+        var steps = new Lockstep(host, client) { FrameSeconds = frameSeconds };
+        steps.Until(() => client.Start.IsCompleted && host.Recorder.Joined.Count == 2);
+        return (host, client, steps);
+    }
+
     public Runtime Runtime { get; }
 
     public NetworkRunner Runner { get; }

@@ -19,11 +19,7 @@ public sealed class ReplicationTests : IDisposable
     public ReplicationTests()
     {
         var table = TestPrefabs.Table(out player, out plain);
-        host = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Host, ServerAddress = service.Address });
-        new Lockstep(host).Until(() => host.Start.IsCompleted);
-        client = new NetDevice(table, new StartGameArgs { GameMode = GameMode.Client, ServerAddress = service.Address });
-        steps = new Lockstep(host, client);
-        steps.Until(() => client.Start.IsCompleted && host.Recorder.Joined.Count == 2);
+        (host, client, steps) = NetDevice.HostThenClient(table, service.Address);
     }
 
     public void Dispose() => service.Dispose();

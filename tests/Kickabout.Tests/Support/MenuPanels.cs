@@ -64,7 +64,7 @@ public sealed class MenuPanels : IDisposable
     /// <summary>Clicks the showing button of that object name, as a tap would.</summary>
     public void Tap(string name)
     {
-        var button = Game.Runtime.Scenes.FindObjectsOfType<UiButton>().Single(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+        var button = Game.Runtime.ShownButton(name);
         using (Game.Runtime.Enter()) button.Click();
         Step();
     }

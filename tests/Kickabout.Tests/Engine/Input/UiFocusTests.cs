@@ -26,10 +26,7 @@ public sealed class UiFocusTests
 
     public UiFocusTests()
     {
-        var actions = runtime.Actions;
-        InputAction Button(string name, Key key) => actions.Add(name, InputActionKind.Button, new ControlBinding(key));
-        runtime.Focus.UseActions(Button("Up", Key.Up), Button("Down", Key.Down), Button("Left", Key.Left), Button("Right", Key.Right),
-            Button("Confirm", Key.Enter), Button("Back", Key.Escape));
+        FocusKeys.Bind(runtime);
         runtime.LoadEmptyScene();
 
         var canvas = Canvas("Canvas");
