@@ -1,17 +1,19 @@
 namespace Kickabout.Engine.Raylib;
 
 /// <summary>
-/// GPU copies of engine objects, keyed by the object itself (or by value, given a comparer), made on first
+/// GPU copies of engine objects, keyed by the object itself (a value key, or one given a comparer, by value), made on first
 /// use and let go once an object has not been drawn for a while (so meshes and pictures the game throws
 /// away don't pile up).
 /// </summary>
 internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action<TGpu> unload, IEqualityComparer<TSource>? comparer = null)
-    where TSource : class
+    where TSource : notnull
 {
     private const long FramesKeptUnused = 300;
     private const long SweepEveryFrames = 120;
 
-    private readonly Dictionary<TSource, Slot> slots = new(comparer ?? ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TSource, Slot> slots = new(comparer ?? (typeof(TSource).IsValueType
+        ? EqualityComparer<TSource>.Default
+        : (IEqualityComparer<TSource>)(object)ReferenceEqualityComparer.Instance));
     private readonly List<TSource> unused = new();
 
     public TGpu Get(TSource source, long frame)

@@ -13,11 +13,7 @@ namespace Kickabout.Engine.Raylib;
 /// </summary>
 internal sealed class OutlinedTextPictures(UiFont font) : IDisposable
 {
-    private const long FramesKeptUnused = 300;
-    private const long SweepEveryFrames = 120;
-
-    private readonly Dictionary<UiText, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<UiText> unused = new();
+    private readonly GpuCache<UiText, Entry> entries = new(_ => new Entry(), Unload);
 
     /// <summary>
     /// Draws the laid-out lines from their pens (pixels) from the text's picture; false when the text changed since
@@ -25,13 +21,7 @@ internal sealed class OutlinedTextPictures(UiFont font) : IDisposable
     /// </summary>
     public bool TryDraw(UiText text, TextLayout layout, ReadOnlySpan<Vector2> pens, float pixelSize, float thickness, Raylib_cs.Color fill, Raylib_cs.Color outline, long frame)
     {
-        if (!entries.TryGetValue(text, out var entry))
-        {
-            entry = new Entry();
-            entries.Add(text, entry);
-        }
-
-        entry.LastUsed = frame;
+        var entry = entries.Get(text, frame);
         var look = new Look(text.Text, pixelSize, thickness, Packed(fill), Packed(outline), pens.Length, pens.Length > 0 ? pens[0] : Vector2.Zero, pens.Length > 0 ? pens[^1] : Vector2.Zero);
         if (look != entry.Seen)
         {
@@ -47,40 +37,18 @@ internal sealed class OutlinedTextPictures(UiFont font) : IDisposable
         return true;
     }
 
-    public void DropUnused(long frame)
-    {
-        if (frame % SweepEveryFrames != 0) return;
-        foreach (var (text, entry) in entries)
-        {
-            if (frame - entry.LastUsed > FramesKeptUnused) unused.Add(text);
-        }
-
-        foreach (var text in unused)
-        {
-            Unload(entries[text]);
-            entries.Remove(text);
-        }
-
-        unused.Clear();
-    }
+    public void DropUnused(long frame) => entries.DropUnused(frame);
 
     /// <summary>Adds each outlined text's render target, and the target's depth buffer.</summary>
-    public void AddHeld(List<HeldGraphics> held)
+    public void AddHeld(List<HeldGraphics> held) => entries.ForEach((text, entry) =>
     {
-        foreach (var (text, entry) in entries)
-        {
-            if (entry.Target.Id == 0) continue;
-            var (width, height) = (entry.Target.Texture.Width, entry.Target.Texture.Height);
-            held.Add(new HeldGraphics("outlined text", text.Text, width, height, 4L * width * height));
-            if (entry.Target.Depth.Id != 0) held.Add(new HeldGraphics("outlined text depth", text.Text, width, height, 4L * width * height));
-        }
-    }
+        if (entry.Target.Id == 0) return;
+        var (width, height) = (entry.Target.Texture.Width, entry.Target.Texture.Height);
+        held.Add(new HeldGraphics("outlined text", text.Text, width, height, 4L * width * height));
+        if (entry.Target.Depth.Id != 0) held.Add(new HeldGraphics("outlined text depth", text.Text, width, height, 4L * width * height));
+    });
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values) Unload(entry);
-        entries.Clear();
-    }
+    public void Dispose() => entries.Clear();
 
     private static uint Packed(Raylib_cs.Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
 
@@ -142,7 +110,5 @@ internal sealed class OutlinedTextPictures(UiFont font) : IDisposable
         public Look Seen { get; set; }
 
         public Look? Drawn { get; set; }
-
-        public long LastUsed { get; set; }
     }
 }

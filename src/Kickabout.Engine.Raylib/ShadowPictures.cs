@@ -13,11 +13,7 @@ internal sealed unsafe class ShadowPictures : IDisposable
 {
     private const int Layers = 4;
     private const float LayerAlpha = 0.09f;
-    private const long FramesKeptUnused = 300;
-    private const long SweepEveryFrames = 120;
-
-    private readonly Dictionary<(int Radius, int Size), Picture> pictures = new();
-    private readonly List<(int Radius, int Size)> unused = new();
+    private readonly GpuCache<ShadowKey, Raylib_cs.Texture2D> pictures = new(key => Upload(key.Radius, key.Size), Rl.UnloadTexture);
 
     /// <summary>
     /// Draws the shadow of a rounded rectangle (in pixels): its copies grow by up to half of <paramref name="size"/>
@@ -25,18 +21,12 @@ internal sealed unsafe class ShadowPictures : IDisposable
     /// </summary>
     public void Draw(Rectangle rect, float radius, float size, float alpha, long frame)
     {
-        var key = ((int)MathF.Round(MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2)), Math.Max(1, (int)MathF.Round(size)));
-        if (!pictures.TryGetValue(key, out var picture))
-        {
-            picture = Upload(key.Item1, key.Item2);
-            pictures.Add(key, picture);
-        }
-
-        picture.LastUsed = frame;
-        var (margin, border) = (Margin(key.Item2), Border(key.Item1, key.Item2));
+        var key = new ShadowKey((int)MathF.Round(MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2)), Math.Max(1, (int)MathF.Round(size)));
+        var texture = pictures.Get(key, frame);
+        var (margin, border) = (Margin(key.Size), Border(key.Radius, key.Size));
         var info = new NPatchInfo
         {
-            Source = new Rectangle(0, 0, picture.Texture.Width, picture.Texture.Height),
+            Source = new Rectangle(0, 0, texture.Width, texture.Height),
             Left = border,
             Top = border,
             Right = border,
@@ -44,41 +34,19 @@ internal sealed unsafe class ShadowPictures : IDisposable
             Layout = NPatchLayout.NinePatch,
         };
         var dest = new Rectangle(rect.X - margin, rect.Y - margin + size * 0.5f, rect.Width + 2 * margin, rect.Height + 2 * margin);
-        Rl.DrawTextureNPatch(picture.Texture, info, dest, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, (int)MathF.Round(255 * Math.Clamp(alpha, 0f, 1f))));
+        Rl.DrawTextureNPatch(texture, info, dest, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, (int)MathF.Round(255 * Math.Clamp(alpha, 0f, 1f))));
     }
 
     /// <summary>Lets go of the pictures of shadows not drawn for a while.</summary>
-    public void DropUnused(long frame)
+    public void DropUnused(long frame) => pictures.DropUnused(frame);
+
+    public void AddHeld(List<HeldGraphics> held) => pictures.ForEach((key, texture) =>
     {
-        if (frame % SweepEveryFrames != 0) return;
-        foreach (var (key, picture) in pictures)
-        {
-            if (frame - picture.LastUsed > FramesKeptUnused) unused.Add(key);
-        }
+        var side = texture.Width;
+        held.Add(new HeldGraphics("shadow", $"radius {key.Radius}, size {key.Size}", side, side, 4L * side * side));
+    });
 
-        foreach (var key in unused)
-        {
-            Rl.UnloadTexture(pictures[key].Texture);
-            pictures.Remove(key);
-        }
-
-        unused.Clear();
-    }
-
-    public void AddHeld(List<HeldGraphics> held)
-    {
-        foreach (var (key, picture) in pictures)
-        {
-            var side = picture.Texture.Width;
-            held.Add(new HeldGraphics("shadow", $"radius {key.Radius}, size {key.Size}", side, side, 4L * side * side));
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var picture in pictures.Values) Rl.UnloadTexture(picture.Texture);
-        pictures.Clear();
-    }
+    public void Dispose() => pictures.Clear();
 
     /// <summary>
     /// The picture of a shadow, black with the darkness in alpha, one side long: the rectangle sits <see cref="Margin"/>
@@ -118,20 +86,15 @@ internal sealed unsafe class ShadowPictures : IDisposable
     /// <summary>The size of a corner piece: the margin, the corner's arc and one straight pixel.</summary>
     private static int Border(int radius, int size) => Margin(size) + radius + 1;
 
-    private static Picture Upload(int radius, int size)
+    private static Raylib_cs.Texture2D Upload(int radius, int size)
     {
         var pixels = Paint(radius, size, out var side);
         uint id;
         fixed (Rendering.Color* p = pixels) id = Rlgl.LoadTexture(p, side, side, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Raylib_cs.Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Picture(texture);
+        return texture;
     }
 
-    private sealed class Picture(Raylib_cs.Texture2D texture)
-    {
-        public Raylib_cs.Texture2D Texture { get; } = texture;
-
-        public long LastUsed { get; set; }
-    }
+    private readonly record struct ShadowKey(int Radius, int Size);
 }

@@ -21,19 +21,20 @@ internal sealed class UiTextPainter(UiFont font) : IDisposable
         if (text.Text.Length == 0) return;
         var layout = LayoutFor(text, box);
         var top = box.Center.Y - layout.Lines.Count * layout.Size / 2;
+        var starts = Pens(text, layout, box, top, look, canvasScale);
         if (text.Outline is { } outline)
         {
             var thickness = layout.Size * TextOutline.Share * canvasScale * look.Scale;
             var outlineTint = outline.ToRaylib(alpha, look.Brightness);
             if (alpha >= 1f && text.Spans.Count == 0 && outlined.TryDraw(
-                    text, layout, Pens(text, layout, box, top, look, canvasScale), layout.Size * canvasScale * look.Scale, thickness,
+                    text, layout, starts, layout.Size * canvasScale * look.Scale, thickness,
                     text.Color.ToRaylib(alpha, look.Brightness), outlineTint, frame))
                 return;
             foreach (var direction in TextOutline.Directions)
-                DrawLines(text, layout, box, top, look, canvasScale, direction * thickness, outlineTint, null);
+                DrawLines(text, layout, starts, box, top, look, canvasScale, direction * thickness, outlineTint, null);
         }
 
-        DrawLines(text, layout, box, top, look, canvasScale, Vector2.Zero, text.Color.ToRaylib(alpha, look.Brightness), alpha);
+        DrawLines(text, layout, starts, box, top, look, canvasScale, Vector2.Zero, text.Color.ToRaylib(alpha, look.Brightness), alpha);
     }
 
     public void DropUnused(long frame) => outlined.DropUnused(frame);
@@ -65,15 +66,14 @@ internal sealed class UiTextPainter(UiFont font) : IDisposable
     }
 
     private void DrawLines(
-        UiText text, TextLayout layout, UiBox box, float top, UiLook look, float canvasScale, Vector2 pixelOffset, Raylib_cs.Color tint,
-        float? spansAlpha)
+        UiText text, TextLayout layout, ReadOnlySpan<Vector2> starts, UiBox box, float top, UiLook look, float canvasScale, Vector2 pixelOffset,
+        Raylib_cs.Color tint, float? spansAlpha)
     {
         var pixelSize = layout.Size * canvasScale * look.Scale;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
-            var x = LineStart(text, box, line);
-            var pen = look.Apply(new Vector2(x, top + i * layout.Size) * canvasScale) + pixelOffset;
+            var pen = starts[i] + pixelOffset;
             if (spansAlpha is not { } alpha || text.Spans.Count == 0)
             {
                 font.DrawRun(text.Text.AsSpan(line.Start, line.Length), pen, pixelSize, tint);
@@ -81,7 +81,7 @@ internal sealed class UiTextPainter(UiFont font) : IDisposable
             }
 
             // Stretch by stretch, each in its span's colour, noting where the spans went.
-            var at = new Vector2(x, top + i * layout.Size);
+            var at = new Vector2(LineStart(text, box, line), top + i * layout.Size);
             for (var from = line.Start; from < line.Start + line.Length;)
             {
                 var (span, to) = Segment(text.Spans, from, line.Start + line.Length);

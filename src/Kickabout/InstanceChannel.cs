@@ -39,9 +39,17 @@ public sealed class InstanceChannel : IDisposable
     {
         var path = PathIn(dataDir);
         var folder = Path.GetDirectoryName(path)!;
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
-        else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            // Set again: a folder made earlier keeps the mode it had.
+            const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            Directory.CreateDirectory(folder, ownerOnly);
+            File.SetUnixFileMode(folder, ownerOnly);
+        }
         for (var attempt = 0; attempt < 3; attempt++)
         {
             if (IsAnswered(path)) return null;

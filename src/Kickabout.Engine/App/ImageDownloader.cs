@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -146,16 +147,8 @@ public sealed class ImageDownloader : IDisposable
         }
 
         var texture = new Texture2D("web:" + address, width, height);
-        var pixels = bitmap.GetPixelSpan();
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var i = (y * width + x) * 4;
-                texture[x, y] = new Color(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
-            }
-        }
-
+        // Rgba8888 rows are laid out as the picture's colours are, top row first.
+        MemoryMarshal.Cast<byte, Color>(bitmap.GetPixelSpan()).CopyTo(texture.Pixels);
         return texture;
     }
 

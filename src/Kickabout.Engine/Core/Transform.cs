@@ -119,7 +119,6 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Finds a descendant by a path of names such as "Panel/Buttons/Play".</summary>
     /// <summary>Whether this transform is <paramref name="ancestor"/> or lies beneath it.</summary>
     public bool IsChildOf(Transform ancestor)
     {
@@ -131,6 +130,7 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Finds a descendant by a path of names such as "Panel/Buttons/Play".</summary>
     public Transform? Find(string path)
     {
         var current = this;

@@ -9,32 +9,8 @@ namespace Kickabout.Engine.Physics;
 /// (a ball pressed to a wall) stops it like a wall would. Turning the component off takes it out of the
 /// world, so the object can be put anywhere (a teleport) and turned back on there.
 /// </summary>
-public sealed class CharacterCollider : Collider
+public sealed class CharacterCollider : CapsuleShapedCollider
 {
-    private float radius = 0.5f;
-    private float height = 2f;
-
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            Revise();
-        }
-    }
-
-    /// <summary>Full height including both end caps, before the object's scale.</summary>
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            Revise();
-        }
-    }
-
     /// <summary>The gap kept between the capsule and what it slides along.</summary>
     public float SkinWidth { get; set; } = 0.05f;
 
@@ -92,8 +68,6 @@ public sealed class CharacterCollider : Collider
         Placed = new PlacedShape(geometry, end, Quaternion.Identity);
         return end - start;
     }
-
-    internal override ShapeGeometry Geometry(Vector3 scale) => ShapeGeometry.Capsule(Radius, Height, scale);
 
     internal override PlacedShape Place() => new(Geometry(Transform.LossyScale), WorldCenter, Quaternion.Identity);
 }

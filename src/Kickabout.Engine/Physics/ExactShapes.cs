@@ -19,9 +19,7 @@ internal static class ExactShapes
         overlap = false;
         if (a.Geometry.Kind != ShapeKind.Box && b.Geometry.Kind != ShapeKind.Box)
         {
-            Core(a, out var a0, out var a1);
-            Core(b, out var b0, out var b1);
-            ClosestPoints(a0, a1, b0, b1, out var pa, out var pb);
+            NearestCorePoints(a, b, out var pa, out var pb);
             var reach = a.Geometry.Radius + b.Geometry.Radius;
             overlap = Vector3.DistanceSquared(pa, pb) <= reach * reach;
             return true;
@@ -41,9 +39,7 @@ internal static class ExactShapes
         normal = Vector3.Zero;
         depth = 0f;
         if (a.Geometry.Kind == ShapeKind.Box || b.Geometry.Kind == ShapeKind.Box) return false;
-        Core(a, out var a0, out var a1);
-        Core(b, out var b0, out var b1);
-        ClosestPoints(a0, a1, b0, b1, out var pa, out var pb);
+        NearestCorePoints(a, b, out var pa, out var pb);
         var apart = pb - pa;
         var distanceSquared = apart.LengthSquared();
         if (distanceSquared < Tiny) return false;
@@ -134,6 +130,14 @@ internal static class ExactShapes
         var half = Axis(shape) * shape.Geometry.HalfLength;
         from = centre - half;
         to = centre + half;
+    }
+
+    /// <summary>The nearest points of two spheres' or capsules' cores.</summary>
+    private static void NearestCorePoints(in PlacedShape a, in PlacedShape b, out Vector3 onA, out Vector3 onB)
+    {
+        Core(a, out var a0, out var a1);
+        Core(b, out var b0, out var b1);
+        ClosestPoints(a0, a1, b0, b1, out onA, out onB);
     }
 
     private static void ClosestOnSegment(Vector3 from, Vector3 to, Vector3 point, out Vector3 closest)

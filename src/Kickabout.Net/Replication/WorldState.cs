@@ -16,7 +16,7 @@ internal sealed class WorldState(int tick)
     public static WorldState Capture(int tick, IReadOnlyList<NetworkObject> objects)
     {
         var state = new WorldState(tick);
-        foreach (var o in objects) state.Add(o.Id.Raw, o.State.ToArray());
+        state.Recapture(tick, objects);
         return state;
     }
 
