@@ -34,12 +34,12 @@ internal sealed unsafe class MultisampleTarget : IDisposable
 
     private MultisampleTarget(nint library)
     {
-        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)Function(library, "glGenRenderbuffers");
-        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Function(library, "glDeleteRenderbuffers");
-        bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Function(library, "glBindRenderbuffer");
-        renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)Function(library, "glRenderbufferStorageMultisample");
-        framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Function(library, "glFramebufferRenderbuffer");
-        blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Function(library, "glBlitFramebuffer");
+        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Get(library, "glGenRenderbuffers");
+        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Get(library, "glDeleteRenderbuffers");
+        bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)GlFunctions.Get(library, "glBindRenderbuffer");
+        renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)GlFunctions.Get(library, "glRenderbufferStorageMultisample");
+        framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)GlFunctions.Get(library, "glFramebufferRenderbuffer");
+        blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)GlFunctions.Get(library, "glBlitFramebuffer");
     }
 
     /// <summary>The target, once the window's OpenGL context exists; null where multisampled framebuffers cannot be had.</summary>
@@ -121,6 +121,4 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         broken = true;
         return false;
     }
-
-    private static nint Function(nint library, string name) => GlFunctions.Get(library, name);
 }

@@ -192,8 +192,6 @@ internal static class FieldCodec
     private static long Escaped(int bits) => (1L << bits) - 1;
 
     /// <summary>The step of the play area a coordinate rounds to, or the escape for one outside it.</summary>
-    private static long PositionIndex(int word, in PlayArea area, int axis) => PositionIndex(word, area, axis, PositionBits(area, axis));
-
     private static long PositionIndex(int word, in PlayArea area, int axis, int bits)
     {
         var v = BitConverter.Int32BitsToSingle(word);
