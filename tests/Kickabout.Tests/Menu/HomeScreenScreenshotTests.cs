@@ -82,6 +82,40 @@ public sealed class HomeScreenScreenshotTests
         ComponentShot.Save(home.Game.Runtime, name);
     }
 
+    // As many of the font's widest letters as a nickname may hold, beside the widest caption; and a long Russian name.
+    [SkippableTheory]
+    [InlineData("IT", "ЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊ", "home-longest-nickname-it")]
+    [InlineData("RU", "Мирослава Щербакова", "home-longest-nickname-ru")]
+    public void The_home_header_with_the_longest_nickname(string language, string nickname, string name)
+    {
+        Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
+        using var home = new HomeScreen(p =>
+        {
+            p.SetInt(PrefKeys.seleccion, 1);
+            p.SetString(PrefKeys.idioma, language);
+            p.SetString(PrefKeys.avatar_seleccion_, "ne");
+            p.SetString(PrefKeys.name, nickname);
+        });
+        GameManager.Instance!.lRankingSeleccion = [new(90, 1, S.es), new(10, 128, S.ne)];
+        home.Game.Runtime.Scenes.LoadScene(SceneNames.Menu);
+        home.Game.Runtime.Step(2);
+        Assert.Equal(nickname, home.Menu.txtNombreJugador.Text);
+        var path = ComponentShot.Save(home.Game.Runtime, name);
+
+        // The strip between the nickname's box and the world rank's column stays the header's bare panel.
+        using var shot = SKBitmap.Decode(path);
+        var panel = shot.GetPixel(404, 30);
+        for (var x = 401; x < 408; x++)
+        {
+            for (var y = 36; y < 80; y++)
+            {
+                var c = shot.GetPixel(x, y);
+                Assert.True(Math.Abs(c.Red - panel.Red) + Math.Abs(c.Green - panel.Green) + Math.Abs(c.Blue - panel.Blue) < 24,
+                    $"text at ({x}, {y}): {c} on the panel's {panel}");
+            }
+        }
+    }
+
     [SkippableTheory]
     [InlineData("en_GB.UTF-8", "home-cross-promo-en")]
     [InlineData("pt_BR.UTF-8", "home-cross-promo-pt")]
