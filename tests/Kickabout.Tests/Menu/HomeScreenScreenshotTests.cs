@@ -20,13 +20,18 @@ public sealed class HomeScreenScreenshotTests
     private static bool Near(Raylib_cs.Color c, int r, int g, int b, int tolerance = 40) =>
         Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
 
+    // Russian, chosen in the settings on a German device, keeps the English body under its own title.
     [SkippableTheory]
-    [InlineData("es_ES.UTF-8", "consent-es")]
-    [InlineData("fr_FR.UTF-8", "consent-fr")]
-    public void The_consent_notice(string locale, string name)
+    [InlineData("es_ES.UTF-8", null, "consent-es")]
+    [InlineData("fr_FR.UTF-8", null, "consent-fr")]
+    [InlineData("de_DE.UTF-8", "RU", "consent-ru")]
+    public void The_consent_notice(string locale, string? language, string name)
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
-        using var home = new HomeScreen(firstStart: true, locale: locale);
+        using var home = new HomeScreen(p =>
+        {
+            if (language is not null) p.SetString(PrefKeys.idioma, language);
+        }, firstStart: true, locale: locale);
         var path = ComponentShot.Save(home.Game.Runtime, name);
         Assert.True(Near(ComponentShot.Pixel(path, 640, 110), 255, 255, 255, 8), "the notice's window is drawn");
     }
