@@ -193,11 +193,19 @@ public sealed class ImageDownloader : IDisposable
         }
     }
 
+    // The entry first, so a picture that cannot be deleted is no longer taken as kept.
     private void Forget(string address)
     {
         if (PathFor(address) is not { } path) return;
-        File.Delete(path + ".img");
-        File.Delete(path + ".json");
+        try
+        {
+            File.Delete(path + ".json");
+            File.Delete(path + ".img");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Picture {address} not removed from the disk ({e.Message}).");
+        }
     }
 
     // A temporary file renamed over the old one, so a killed write never leaves half a picture.

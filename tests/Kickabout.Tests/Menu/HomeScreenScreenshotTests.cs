@@ -20,13 +20,18 @@ public sealed class HomeScreenScreenshotTests
     private static bool Near(Raylib_cs.Color c, int r, int g, int b, int tolerance = 40) =>
         Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
 
+    // Russian, chosen in the settings on a German device, keeps the English body under its own title.
     [SkippableTheory]
-    [InlineData("es_ES.UTF-8", "consent-es")]
-    [InlineData("fr_FR.UTF-8", "consent-fr")]
-    public void The_consent_notice(string locale, string name)
+    [InlineData("es_ES.UTF-8", null, "consent-es")]
+    [InlineData("fr_FR.UTF-8", null, "consent-fr")]
+    [InlineData("de_DE.UTF-8", "RU", "consent-ru")]
+    public void The_consent_notice(string locale, string? language, string name)
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
-        using var home = new HomeScreen(firstStart: true, locale: locale);
+        using var home = new HomeScreen(p =>
+        {
+            if (language is not null) p.SetString(PrefKeys.idioma, language);
+        }, firstStart: true, locale: locale);
         var path = ComponentShot.Save(home.Game.Runtime, name);
         Assert.True(Near(ComponentShot.Pixel(path, 640, 110), 255, 255, 255, 8), "the notice's window is drawn");
     }
@@ -80,6 +85,40 @@ public sealed class HomeScreenScreenshotTests
         home.Game.Runtime.Step(2);
         Assert.Equal("#3", home.Menu.txtPosSeleccion.Text);
         ComponentShot.Save(home.Game.Runtime, name);
+    }
+
+    // As many of the font's widest letters as a nickname may hold, beside the widest caption; and a long Russian name.
+    [SkippableTheory]
+    [InlineData("IT", "ЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊЊ", "home-longest-nickname-it")]
+    [InlineData("RU", "Мирослава Щербакова", "home-longest-nickname-ru")]
+    public void The_home_header_with_the_longest_nickname(string language, string nickname, string name)
+    {
+        Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
+        using var home = new HomeScreen(p =>
+        {
+            p.SetInt(PrefKeys.seleccion, 1);
+            p.SetString(PrefKeys.idioma, language);
+            p.SetString(PrefKeys.avatar_seleccion_, "ne");
+            p.SetString(PrefKeys.name, nickname);
+        });
+        GameManager.Instance!.lRankingSeleccion = [new(90, 1, S.es), new(10, 128, S.ne)];
+        home.Game.Runtime.Scenes.LoadScene(SceneNames.Menu);
+        home.Game.Runtime.Step(2);
+        Assert.Equal(nickname, home.Menu.txtNombreJugador.Text);
+        var path = ComponentShot.Save(home.Game.Runtime, name);
+
+        // The strip between the nickname's box and the world rank's column stays the header's bare panel.
+        using var shot = SKBitmap.Decode(path);
+        var panel = shot.GetPixel(404, 30);
+        for (var x = 401; x < 408; x++)
+        {
+            for (var y = 36; y < 80; y++)
+            {
+                var c = shot.GetPixel(x, y);
+                Assert.True(Math.Abs(c.Red - panel.Red) + Math.Abs(c.Green - panel.Green) + Math.Abs(c.Blue - panel.Blue) < 24,
+                    $"text at ({x}, {y}): {c} on the panel's {panel}");
+            }
+        }
     }
 
     [SkippableTheory]

@@ -201,4 +201,23 @@ public sealed class HomeScreenTests
         game.Runtime.Step();
         Assert.Equal(SceneNames.Game, game.Runtime.Scenes.Active.Name);
     }
+
+    // Every line shrinks to its own box, so boxes that keep apart keep their texts apart, whatever the name or language.
+    [Fact]
+    public void The_header_texts_keep_clear_of_one_another()
+    {
+        using var home = new HomeScreen(p => p.SetInt(PrefKeys.seleccion, 1));
+        var header = home.Menu.imgBanderaTop.GameObject.Transform.Parent!.GameObject;
+        var boxes = header.GetComponentsInChildren<Kickabout.Engine.UI.UiText>()
+            .Select(t => (t.GameObject.Name, Box: t.GetComponent<Kickabout.Engine.UI.UiRect>()!.ComputeBox(new System.Numerics.Vector2(1280, 720))))
+            .ToArray();
+        Assert.Equal(["Nickname", "Team", "RankLabel", "Position"], boxes.Select(b => b.Name));
+        var overlaps = from a in boxes
+                       from b in boxes
+                       where string.CompareOrdinal(a.Name, b.Name) < 0
+                       let shared = a.Box.Intersect(b.Box).Size
+                       where shared.X * shared.Y > 0
+                       select a.Name + " and " + b.Name;
+        Assert.Empty(overlaps);
+    }
 }

@@ -26,6 +26,9 @@ public sealed class PictureServer : IDisposable
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{path}";
 
+    /// <summary>Run with a request's path before it is answered.</summary>
+    public Action<string>? Arrived { get; set; }
+
     /// <summary>Every request's path and status, in order.</summary>
     public List<(string Path, int Status)> Requests { get; } = new();
 
@@ -94,6 +97,7 @@ public sealed class PictureServer : IDisposable
             }
 
             var path = requestLine.Split(' ').ElementAtOrDefault(1) ?? "/";
+            Arrived?.Invoke(path);
             (byte[] Body, string ETag)? file;
             lock (gate) file = files.TryGetValue(path, out var f) ? f : null;
             var status = file is null ? 404 : ifNoneMatch == file.Value.ETag ? 304 : 200;

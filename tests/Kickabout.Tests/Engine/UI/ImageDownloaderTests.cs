@@ -1,4 +1,5 @@
 using Kickabout.Engine.App;
+using Kickabout.Engine.Logging;
 using Kickabout.Tests.Support;
 using SkiaSharp;
 
@@ -58,6 +59,28 @@ public sealed class ImageDownloaderTests : IDisposable
         if (body.Length > 0) server.Put(path, body);
         using var downloader = new ImageDownloader(cache);
         Assert.Null(await downloader.Fetch(server.Url(path)));
+    }
+
+    [Fact]
+    public async Task A_kept_copy_that_cannot_be_deleted_leaves_a_refused_picture_as_nothing_with_a_log_line()
+    {
+        var address = server.Url("/c.png");
+        server.Put("/c.png", PictureServer.Png(2, 2, SKColors.Red));
+        using var downloader = new ImageDownloader(cache);
+        Assert.NotNull(await downloader.Fetch(address));
+
+        // While a broken picture is on its way, the kept one turns into a folder, which no file delete removes.
+        var kept = Directory.GetFiles(cache, "*.img").Single();
+        server.Put("/c.png", "<html>not a picture</html>"u8.ToArray());
+        server.Arrived = _ =>
+        {
+            File.Delete(kept);
+            Directory.CreateDirectory(Path.Combine(kept, "inside"));
+        };
+        using var log = new LogCapture(Log.Process);
+        Assert.Null(await downloader.Fetch(address));
+        Assert.Contains(log.Texts, t => t.StartsWith($"Picture {address} not removed from the disk", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(cache, "*.json"));
     }
 
     [Theory]
