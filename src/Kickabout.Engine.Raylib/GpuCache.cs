@@ -3,18 +3,25 @@ namespace Kickabout.Engine.Raylib;
 /// <summary>
 /// GPU copies of engine objects, keyed by the object itself (a value key, or one given a comparer, by value), made on first
 /// use and let go once an object has not been drawn for a while (so meshes and pictures the game throws
-/// away don't pile up).
+/// away don't pile up). Given the size of a copy and a budget, the most recently drawn of the unused copies are kept
+/// up to that many bytes, for objects that come back now and then (a pickup's coin, a flag on the goal panel) and
+/// would otherwise be made again each time.
 /// </summary>
-internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action<TGpu> unload, IEqualityComparer<TSource>? comparer = null)
+internal sealed class GpuCache<TSource, TGpu>(
+    Func<TSource, TGpu> upload,
+    Action<TGpu> unload,
+    IEqualityComparer<TSource>? comparer = null,
+    Func<TGpu, long>? bytes = null,
+    long unusedBytesKept = 0)
     where TSource : notnull
 {
-    private const long FramesKeptUnused = 300;
-    private const long SweepEveryFrames = 120;
+    internal const long FramesKeptUnused = 300;
+    internal const long SweepEveryFrames = 120;
 
     private readonly Dictionary<TSource, Slot> slots = new(comparer ?? (typeof(TSource).IsValueType
         ? EqualityComparer<TSource>.Default
         : (IEqualityComparer<TSource>)(object)ReferenceEqualityComparer.Instance));
-    private readonly List<TSource> unused = new();
+    private readonly List<KeyValuePair<TSource, Slot>> unused = new();
 
     public TGpu Get(TSource source, long frame)
     {
@@ -40,14 +47,17 @@ internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action
     public void DropUnused(long frame)
     {
         if (frame % SweepEveryFrames != 0) return;
-        foreach (var (source, slot) in slots)
+        foreach (var entry in slots)
         {
-            if (frame - slot.LastUsed > FramesKeptUnused) unused.Add(source);
+            if (frame - entry.Value.LastUsed > FramesKeptUnused) unused.Add(entry);
         }
 
-        foreach (var source in unused)
+        if (bytes is not null) unused.Sort(LatestFirst.Instance);
+        var kept = 0L;
+        foreach (var (source, slot) in unused)
         {
-            unload(slots[source].Gpu);
+            if (bytes is not null && (kept += bytes(slot.Gpu)) <= unusedBytesKept) continue;
+            unload(slot.Gpu);
             slots.Remove(source);
         }
 
@@ -65,5 +75,12 @@ internal sealed class GpuCache<TSource, TGpu>(Func<TSource, TGpu> upload, Action
         public TGpu Gpu { get; } = gpu;
 
         public long LastUsed { get; set; }
+    }
+
+    private sealed class LatestFirst : IComparer<KeyValuePair<TSource, Slot>>
+    {
+        public static readonly LatestFirst Instance = new();
+
+        public int Compare(KeyValuePair<TSource, Slot> a, KeyValuePair<TSource, Slot> b) => b.Value.LastUsed.CompareTo(a.Value.LastUsed);
     }
 }

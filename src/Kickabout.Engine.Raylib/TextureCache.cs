@@ -17,7 +17,11 @@ internal readonly record struct GpuTexture(Raylib_cs.Texture2D Texture, bool Tra
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly GpuCache<Texture2D, UploadedTexture> cache = new(Upload, t => Rl.UnloadTexture(t.Gpu));
+    /// <summary>Pictures not drawn lately still held, most recent first: remaking one means painting it again.</summary>
+    private const long UnusedBytesKept = 4L << 20;
+
+    private readonly GpuCache<Texture2D, UploadedTexture> cache = new(
+        Upload, t => Rl.UnloadTexture(t.Gpu), bytes: t => HeldGraphics.PictureBytes(t.Gpu.Width, t.Gpu.Height, t.Gpu.Mipmaps), unusedBytesKept: UnusedBytesKept);
 
     public TextureCache()
     {
