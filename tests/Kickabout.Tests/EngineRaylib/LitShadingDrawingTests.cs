@@ -10,7 +10,7 @@ namespace Kickabout.Tests.EngineRaylib;
 
 /// <summary>
 /// The mesh shader's variants on the software renderer: each compiles, and light worked out at the vertices or per
-/// pixel gives a highlight in the light's colour on top of the surface's, however dark that is.
+/// pixel gives a highlight in the light's colour on top of the surface's, however dark that is, with or without a picture.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LitShadingDrawingTests
@@ -29,9 +29,11 @@ public sealed class LitShadingDrawingTests
     }
 
     [SkippableTheory]
-    [InlineData(0.3f)]
-    [InlineData(24f)]
-    public void AHighlightAddsTheLightsColourOverADarkSurface(float shininess)
+    [InlineData(0.3f, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(24f, false)]
+    [InlineData(24f, true)]
+    public void AHighlightAddsTheLightsColourOverADarkSurface(float shininess, bool pictured)
     {
         Skip.If(WindowShot.NoDisplay, "needs a display");
         var runtime = new Runtime();
@@ -43,8 +45,9 @@ public sealed class LitShadingDrawingTests
         sun.Transform.Rotation = Transform.LookRotation(Vector3.UnitZ, Vector3.UnitY);
         sun.Color = Color.White;
         sun.Ambient = new Color(20, 20, 20);
-        Sheet(runtime, "matte", -1.5f, 0f);
-        Sheet(runtime, "shiny", 1.5f, shininess);
+        var picture = pictured ? White() : null;
+        Sheet(runtime, "matte", -1.5f, 0f, picture);
+        Sheet(runtime, "shiny", 1.5f, shininess, picture);
 
         using var shot = WindowShot.Take(runtime);
         Raylib_cs.Color At(float x) => shot.At(camera.WorldToScreenPoint(new Vector3(x, 0, 0), WindowShot.Size));
@@ -55,13 +58,24 @@ public sealed class LitShadingDrawingTests
         Assert.True(shiny.R - matte.R > 60, $"the shiny sheet shows {shiny} against the matte {matte}: no white highlight");
     }
 
-    private static void Sheet(Runtime runtime, string name, float x, float shininess)
+    private static void Sheet(Runtime runtime, string name, float x, float shininess, Texture2D? picture)
     {
         var o = new GameObject(runtime, name);
         o.Transform.Position = new Vector3(x, 0, 0);
         o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Plane(2, 2);
-        renderer.Material = new Material(name, DarkBlue) { Shininess = shininess };
+        renderer.Material = new Material(name, DarkBlue, picture) { Shininess = shininess };
+    }
+
+    private static Texture2D White()
+    {
+        var picture = new Texture2D("white", 4, 4);
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++) picture[x, y] = Color.White;
+        }
+
+        return picture;
     }
 }
