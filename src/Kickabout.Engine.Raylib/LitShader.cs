@@ -10,8 +10,8 @@ internal readonly record struct SceneLighting(
 
 /// <summary>
 /// One compiled variant of the mesh shader, drawing meshes straight from their vertex arrays: the program stays
-/// bound for its group of draws and surface settings are sent only when they change, which keeps each draw
-/// cheap on a software renderer.
+/// bound while the draws that follow take the same variant and surface settings are sent only when they change,
+/// which keeps each draw cheap on a software renderer.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
