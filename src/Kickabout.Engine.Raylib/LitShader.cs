@@ -10,8 +10,8 @@ internal readonly record struct SceneLighting(
 
 /// <summary>
 /// One compiled variant of the mesh shader, drawing meshes straight from their vertex arrays: the program stays
-/// bound for its group of draws and surface settings are sent only when they change, which keeps each draw
-/// cheap on a software renderer.
+/// bound while the draws that follow take the same variant and surface settings are sent only when they change,
+/// which keeps each draw cheap on a software renderer.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -33,12 +33,10 @@ internal sealed unsafe class LitShader : IDisposable
     private Surface? sent;
     private bool? sentFacing;
 
-    /// <param name="lit">Lit by the scene's light, with fog; otherwise drawn in its own colours.</param>
-    /// <param name="cutOut">Leaves out nearly transparent fragments (for see-through surfaces only).</param>
-    public LitShader(bool lit, bool cutOut)
+    public LitShader(ShaderVariant variant)
     {
-        shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lit, cutOut));
-        if (shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("A mesh shader did not compile.");
+        shader = Rl.LoadShaderFromMemory(LitShaderSource.VertexFor(variant), LitShaderSource.FragmentFor(variant));
+        if (shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The mesh shader {variant} did not compile.");
         mvp = Rl.GetShaderLocation(shader, "mvp");
         model = Rl.GetShaderLocation(shader, "matModel");
         normalMatrix = Rl.GetShaderLocation(shader, "matNormal");

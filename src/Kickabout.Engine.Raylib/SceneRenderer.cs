@@ -9,7 +9,7 @@ namespace Kickabout.Engine.Raylib;
 
 /// <summary>
 /// Draws the scenes' meshes from the main camera: the opaque lit ones near to far, then the opaque unlit ones, then
-/// the backdrop (the sky) where nothing else was drawn, each group with its own shader, without blending and with the
+/// the backdrop (the sky) where nothing else was drawn, each draw with the shader variant its surface needs, without blending and with the
 /// far sides of closed meshes culled; then those with a see-through tint or picture and the world texts, far to near, two-sided,
 /// without writing depth; then particles and trails.
 /// </summary>
@@ -24,10 +24,7 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     /// <summary>Fog reaches about two thirds of its strength at this share of the far plane.</summary>
     private const float FogReach = 0.5f;
 
-    private readonly LitShader litOpaque = new(lit: true, cutOut: false);
-    private readonly LitShader unlitOpaque = new(lit: false, cutOut: false);
-    private readonly LitShader litSeeThrough = new(lit: true, cutOut: true);
-    private readonly LitShader unlitSeeThrough = new(lit: false, cutOut: true);
+    private readonly MeshShaders shaders = new();
     private readonly MeshCache meshes = new();
     private readonly SceneContents contents = new();
     private readonly List<Rendering.Texture2D> unpainted = new();
@@ -69,9 +66,9 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         // Opaque surfaces replace what is behind them, so they skip blending: the software renderer would otherwise
         // read back and mix every sample they cover.
         Rlgl.DisableColorBlend();
-        DrawOpaque(litOpaque, litDraws, lighting, frame);
-        DrawOpaque(unlitOpaque, unlitDraws, lighting, frame);
-        foreach (var backdrop in backdrops) DrawOpaque(backdrop.Renderer.Material!.Unlit ? unlitOpaque : litOpaque, backdrop, lighting, frame);
+        DrawOpaque(litDraws, lighting, frame);
+        DrawOpaque(unlitDraws, lighting, frame);
+        DrawOpaque(backdrops, lighting, frame);
         Rlgl.EnableColorBlend();
         DrawBlended(lighting, frame);
         litDraws.Clear();
@@ -94,10 +91,7 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
 
     public void Dispose()
     {
-        litOpaque.Dispose();
-        unlitOpaque.Dispose();
-        litSeeThrough.Dispose();
-        unlitSeeThrough.Dispose();
+        shaders.Dispose();
         meshes.Dispose();
         texts.Dispose();
     }
@@ -129,19 +123,10 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     private bool IsSeeThrough(Material surface, long frame) =>
         surface.Color.A < 255 || (surface.Texture is { } picture && textures.Get(picture, frame).Translucent);
 
-    private void DrawOpaque(LitShader shader, List<MeshDraw> draws, in SceneLighting lighting, long frame)
+    private void DrawOpaque(List<MeshDraw> draws, in SceneLighting lighting, long frame)
     {
-        if (draws.Count == 0) return;
-        shader.Begin(lighting);
-        foreach (var draw in draws) Draw(shader, draw.Renderer, draw.World, frame, twoSided: draw.Renderer.Mesh!.TwoSided);
-        shader.End();
-    }
-
-    private void DrawOpaque(LitShader shader, in MeshDraw draw, in SceneLighting lighting, long frame)
-    {
-        shader.Begin(lighting);
-        Draw(shader, draw.Renderer, draw.World, frame, twoSided: draw.Renderer.Mesh!.TwoSided);
-        shader.End();
+        foreach (var draw in draws) Draw(draw.Renderer, draw.World, lighting, frame, cutOut: false, twoSided: draw.Renderer.Mesh!.TwoSided);
+        shaders.End();
     }
 
     /// <summary>See-through meshes and world texts, far to near, both sides, testing depth without writing it.</summary>
@@ -150,30 +135,23 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         if (blended.Count == 0) return;
         blended.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        LitShader? bound = null;
         foreach (var draw in blended)
         {
-            var shader = (draw.Renderer?.Material!.Unlit ?? draw.Text!.Unlit) ? unlitSeeThrough : litSeeThrough;
-            if (shader != bound)
-            {
-                bound?.End();
-                shader.Begin(lighting);
-                bound = shader;
-            }
-
-            if (draw.Renderer is { } renderer) Draw(shader, renderer, draw.World, frame, twoSided: true);
-            else DrawText(shader, draw.TextTexture, draw.World, frame);
+            if (draw.Renderer is { } renderer) Draw(renderer, draw.World, lighting, frame, cutOut: true, twoSided: true);
+            else DrawText(draw.Text!, draw.TextTexture, draw.World, lighting, frame);
         }
 
-        bound?.End();
+        shaders.End();
         Rlgl.EnableDepthMask();
         blended.Clear();
     }
 
-    private void Draw(LitShader shader, MeshRenderer renderer, in Matrix4x4 world, long frame, bool twoSided)
+    private void Draw(MeshRenderer renderer, in Matrix4x4 world, in SceneLighting lighting, long frame, bool cutOut, bool twoSided)
     {
         var surface = renderer.Material!;
-        var texture = surface.Texture is { } picture ? textures.Get(picture, frame).Texture : textures.White;
+        var picture = surface.Texture;
+        var shader = shaders.Use(ShaderVariant.For(surface.Unlit, surface.Shininess, twoSided, cutOut, textured: picture is not null), lighting);
+        var texture = picture is not null ? textures.Get(picture, frame).Texture : textures.White;
         shader.SetSurface(surface.Color, texture.Id, surface.Shininess);
         shader.SetFacing(culling.Set(world, twoSided));
         shader.Draw(meshes.Get(renderer.Mesh!, frame), world);
@@ -206,8 +184,9 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
         }
     }
 
-    private void DrawText(LitShader shader, uint texture, in Matrix4x4 world, long frame)
+    private void DrawText(WorldText text, uint texture, in Matrix4x4 world, in SceneLighting lighting, long frame)
     {
+        var shader = shaders.Use(ShaderVariant.For(text.Unlit, 0f, twoSided: true, cutOut: true, textured: true), lighting);
         shader.SetSurface(Color.White, texture, 0f);
         shader.SetFacing(culling.Set(world, twoSided: true));
         shader.Draw(meshes.Get(WorldTextPictures.Quad, frame), world);
