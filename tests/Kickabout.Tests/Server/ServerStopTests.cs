@@ -47,7 +47,9 @@ public sealed class ServerStopTests
                 }
             }
         })).ToArray();
-        await Task.Delay(1500);
+        // However busy the machine, the stop comes once a good stream of additions is flowing.
+        var flowing = DateTime.UtcNow.AddSeconds(60);
+        while (Volatile.Read(ref acknowledged) <= 100 && DateTime.UtcNow < flowing) await Task.Delay(50);
         Assert.Equal(0, server.Terminate(TimeSpan.FromSeconds(20)));
         await stop.CancelAsync();
         await Task.WhenAll(games);
