@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Jitter2;
 using Kickabout.Engine.App;
 using Kickabout.Engine.Logging;
 
@@ -24,7 +25,8 @@ public static class NetTickBench
         using var pair = new OnlineMatchPair();
         var host = (ITickSystem)pair.HostRunner;
         var runtime = pair.HostRuntime;
-        var marks = new TickMarks(pair.HostRuntime.Physics, new BareJitterWorld(pair.HostRuntime.Physics), pair.HostRunner.DeltaTime);
+        var physics = pair.HostRuntime.Physics;
+        var marks = new TickMarks(physics, new BareJitterWorld(physics), new BareJitterWorld(physics, trimPairs: true), pair.HostRunner.DeltaTime);
         runtime.RemoveTickSystem(host);
         runtime.AddTickSystem(marks.Start);
         runtime.AddTickSystem(host);
@@ -57,13 +59,25 @@ public static class NetTickBench
         Figures.Compare(output, "Jitter2 steps inside the tick (median)", Figures.Median(marks.Physics), Figures.Median(bare), "us");
 
         Figures.Print(output, "Jitter2 steps a tick (mean)", marks.Steps.Average(), "");
+        Figures.Compare(output, "bare step, its pair set cut as the game's (median)", Figures.Median(marks.Trimmed), Figures.Median(bare), "us");
+        // Jitter2's own timings of its stages, from the ticks that took one step, beside the bare step's.
+        var stages = Enum.GetNames<World.Timings>();
+        for (var i = 0; i < stages.Length - 1; i++)
+        {
+            var stage = i;
+            var game = marks.Stages.Select(s => s[stage]).ToList();
+            var reference = marks.BareStages.Select(s => s[stage]).ToList();
+            if (Figures.Median(reference) < 0.05 && Figures.Median(game) < 0.05) continue;
+            Figures.Compare(output, $"  Jitter2 stage {stages[i]} (median)", Figures.Median(game), Figures.Median(reference), "us");
+        }
+
         // The median is a steady tick's; the mean carries the ticks that spawn something.
         Figures.Print(output, "bytes allocated a tick (median)", Figures.Median(marks.Allocated), "B");
         Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
     }
 
     /// <summary>Times the tick systems between its two marks, while <see cref="Counting"/>.</summary>
-    private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world, BareJitterWorld bareWorld, float dt)
+    private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world, BareJitterWorld bareWorld, BareJitterWorld trimmedWorld, float dt)
     {
         private long started;
         private double cpuStarted;
@@ -85,7 +99,22 @@ public static class NetTickBench
 
         public List<double> Steps { get; } = new();
 
+        /// <summary>The bare step with its pair set cut down as the game's is, after each tick.</summary>
+        public List<double> Trimmed { get; } = new();
+
         public List<double> Allocated { get; } = new();
+
+        /// <summary>Jitter2's stage timings of the ticks that took one step, and of the bare step after each.</summary>
+        public List<double[]> Stages { get; } = new();
+
+        public List<double[]> BareStages { get; } = new();
+
+        private static double[] Microseconds(ReadOnlySpan<double> milliseconds)
+        {
+            var stages = new double[milliseconds.Length];
+            for (var i = 0; i < stages.Length; i++) stages[i] = milliseconds[i] * 1000;
+            return stages;
+        }
 
         public ITickSystem Start => new Mark(() =>
         {
@@ -105,11 +134,19 @@ public static class NetTickBench
             if (steps == jitterBefore.Steps) return;
             // Stepped in warm-up too, so its code is as warm as the game's.
             var bare = bareWorld.Step(dt);
+            var trimmed = trimmedWorld.Step(dt);
             if (!Counting) return;
+            Trimmed.Add(trimmed);
             Bare.Add(bare);
             Ticks.Add(elapsed);
             Physics.Add(Stopwatch.GetElapsedTime(0, ticks - jitterBefore.Ticks).TotalMicroseconds);
             Steps.Add(steps - jitterBefore.Steps);
+            if (steps - jitterBefore.Steps == 1)
+            {
+                Stages.Add(Microseconds(world.Jitter.DebugTimings));
+                BareStages.Add(Microseconds(bareWorld.Timings));
+            }
+
             if (cpu >= 0) Cpu.Add(cpu);
             Allocated.Add(allocated);
         });
@@ -119,9 +156,12 @@ public static class NetTickBench
             Ticks.Clear();
             Physics.Clear();
             Bare.Clear();
+            Trimmed.Clear();
             Steps.Clear();
             Cpu.Clear();
             Allocated.Clear();
+            Stages.Clear();
+            BareStages.Clear();
         }
     }
 
