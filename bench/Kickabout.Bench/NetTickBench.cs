@@ -72,6 +72,8 @@ public static class NetTickBench
         }
 
         // The median is a steady tick's; the mean carries the ticks that spawn something.
+        Figures.Print(output, "collider revisions between ticks (mean)", marks.Revisions.Average(), "");
+        Figures.Print(output, "collider revisions between ticks (median)", Figures.Median(marks.Revisions), "");
         Figures.Print(output, "bytes allocated a tick (median)", Figures.Median(marks.Allocated), "B");
         Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
     }
@@ -82,6 +84,9 @@ public static class NetTickBench
         private long started;
         private double cpuStarted;
         private long allocatedBefore;
+        private int lastRevision;
+
+        public List<double> Revisions { get; } = new();
         private (long Steps, long Ticks) jitterBefore;
 
         /// <summary>Whether the ball is in play for the frame to come.</summary>
@@ -119,6 +124,9 @@ public static class NetTickBench
         public ITickSystem Start => new Mark(() =>
         {
             jitterBefore = world.JitterSteps;
+            var revision = Kickabout.Engine.Physics.Collider.Revision;
+            if (Counting) Revisions.Add(revision - lastRevision);
+            lastRevision = revision;
             cpuStarted = ThreadCpuMicroseconds();
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             started = Stopwatch.GetTimestamp();
