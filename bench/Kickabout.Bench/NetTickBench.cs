@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Jitter2;
 using Kickabout.Engine.App;
+using Kickabout.Engine.Physics;
 using Kickabout.Engine.Logging;
 
 namespace Kickabout.Bench;
@@ -11,8 +12,10 @@ namespace Kickabout.Bench;
 /// ball), while the ball is in play, after several seconds of play to warm up: the session's whole tick (input, tick
 /// steps, physics, snapshots, notices), timed around the runner. The reference, from the same run, is a bare Jitter2
 /// <c>World.Step</c> of a copy of the match's bodies (<see cref="BareJitterWorld"/>), stepped once after each tick from
-/// the poses and velocities the tick left. Also printed: the time spent inside Jitter2's own step within the ticks, and
-/// how many of them a tick took.
+/// the poses and velocities the tick left. Also printed: the time spent inside Jitter2's own step within the ticks, how
+/// many of them a tick took, Jitter2's own timings of its stages beside the bare step's, the bare step once more with
+/// its broad-phase pair set cut as the game cuts its own (<see cref="PairSetTrim"/>), and how often collider settings
+/// changed between ticks.
 /// </summary>
 public static class NetTickBench
 {
@@ -79,14 +82,12 @@ public static class NetTickBench
     }
 
     /// <summary>Times the tick systems between its two marks, while <see cref="Counting"/>.</summary>
-    private sealed class TickMarks(Kickabout.Engine.Physics.PhysicsWorld world, BareJitterWorld bareWorld, BareJitterWorld trimmedWorld, float dt)
+    private sealed class TickMarks(PhysicsWorld world, BareJitterWorld bareWorld, BareJitterWorld trimmedWorld, float dt)
     {
         private long started;
         private double cpuStarted;
         private long allocatedBefore;
         private int lastRevision;
-
-        public List<double> Revisions { get; } = new();
         private (long Steps, long Ticks) jitterBefore;
 
         /// <summary>Whether the ball is in play for the frame to come.</summary>
@@ -109,6 +110,9 @@ public static class NetTickBench
 
         public List<double> Allocated { get; } = new();
 
+        /// <summary>How many collider settings changed since the tick before: while none do, a step works on the moving objects alone.</summary>
+        public List<double> Revisions { get; } = new();
+
         /// <summary>Jitter2's stage timings of the ticks that took one step, and of the bare step after each.</summary>
         public List<double[]> Stages { get; } = new();
 
@@ -124,7 +128,7 @@ public static class NetTickBench
         public ITickSystem Start => new Mark(() =>
         {
             jitterBefore = world.JitterSteps;
-            var revision = Kickabout.Engine.Physics.Collider.Revision;
+            var revision = Collider.Revision;
             if (Counting) Revisions.Add(revision - lastRevision);
             lastRevision = revision;
             cpuStarted = ThreadCpuMicroseconds();
