@@ -18,18 +18,25 @@ internal sealed class BareJitterWorld
     private readonly Dictionary<RigidBody, RigidBody> copies = new();
     private readonly HashSet<RigidBody> seen = new();
     private readonly List<RigidBody> gone = new();
+    private readonly bool trimPairs;
 
-    public BareJitterWorld(PhysicsWorld physics)
+    /// <param name="trimPairs">Whether its broad phase's pair set is cut down as the game's is (<see cref="PairSetTrim"/>).</param>
+    public BareJitterWorld(PhysicsWorld physics, bool trimPairs = false)
     {
+        this.trimPairs = trimPairs;
         game = physics.Jitter;
         bare.SolverIterations = game.SolverIterations;
         bare.SubstepCount = game.SubstepCount;
     }
 
+    /// <summary>Jitter2's timings of the stages of the last step, in milliseconds.</summary>
+    public ReadOnlySpan<double> Timings => bare.DebugTimings;
+
     /// <summary>One step of <paramref name="dt"/> seconds from the game's bodies as they are now; the microseconds it took.</summary>
     public double Step(float dt)
     {
         Mirror();
+        if (trimPairs) PairSetTrim.Apply(bare);
         var started = Stopwatch.GetTimestamp();
         bare.Step(dt, multiThread: false);
         return Stopwatch.GetElapsedTime(started).TotalMicroseconds;

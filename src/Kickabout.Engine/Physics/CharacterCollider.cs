@@ -65,7 +65,7 @@ public sealed class CharacterCollider : CapsuleShapedCollider
         IsGrounded = grounded;
         Transform.Position += end - start;
         MovedTo = end;
-        Placed = new PlacedShape(geometry, end, Quaternion.Identity);
+        Runtime.Physics.Colliders.Place(this, new PlacedShape(geometry, end, Quaternion.Identity));
         return end - start;
     }
 

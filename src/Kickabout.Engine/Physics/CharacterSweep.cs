@@ -32,7 +32,7 @@ internal static class CharacterSweep
 
     public static Vector3 Slide(
         in ShapeGeometry capsule, Vector3 start, Vector3 displacement, float skin, bool level,
-        IReadOnlyList<Collider> colliders, PhysicsObject self, out bool grounded)
+        ColliderTable colliders, PhysicsObject self, out bool grounded)
     {
         grounded = false;
         var position = PushOut(capsule, start, skin, level, colliders, self);
@@ -93,7 +93,7 @@ internal static class CharacterSweep
     /// is pinned.
     /// </summary>
     private static bool FirstHit(
-        in PlacedShape from, Vector3 motion, IReadOnlyList<Collider> colliders, PhysicsObject self,
+        in PlacedShape from, Vector3 motion, ColliderTable colliders, PhysicsObject self,
         bool pushing, out float fraction, out Vector3 normal)
     {
         fraction = float.MaxValue;
@@ -101,14 +101,14 @@ internal static class CharacterSweep
         var sweep = motion.ToJitter();
         var swept = from.SweptBounds(sweep);
         var direction = Vector3.Normalize(motion);
-        // By index, here and below: a foreach over the read-only list would allocate on every sweep.
+        // By index, here and below, each collider's box first: only those whose box meets the sweep's are looked at.
         for (var c = 0; c < colliders.Count; c++)
         {
+            if (JBoundingBox.Disjoint(swept, colliders.Bounds(c))) continue;
             var collider = colliders[c];
             var pushed = pushing && collider.Mover is { IsDynamic: true };
             if (!pushed && !Blocks(collider, self)) continue;
             ref readonly var other = ref collider.Placed;
-            if (JBoundingBox.Disjoint(swept, other.Bounds)) continue;
             if (!Meets(from, sweep, other, out var lambda, out var surface) || lambda >= fraction) continue;
             if (Vector3.Dot(direction, surface) > -Approach) continue;
             if (pushed && !Pinned(collider, -surface, motion.Length(), colliders, self)) continue;
@@ -124,7 +124,7 @@ internal static class CharacterSweep
     /// <paramref name="pusher"/>, would be driven into a solid. The probe is the body a little shrunk, so
     /// that resting on the floor costs no overlap test.
     /// </summary>
-    private static bool Pinned(Collider body, Vector3 push, float distance, IReadOnlyList<Collider> colliders, PhysicsObject pusher)
+    private static bool Pinned(Collider body, Vector3 push, float distance, ColliderTable colliders, PhysicsObject pusher)
     {
         ref readonly var placed = ref body.Placed;
         var shrink = MathF.Min(PinProbeShrink, placed.Geometry.Thickness / 2f);
@@ -133,10 +133,10 @@ internal static class CharacterSweep
         var swept = probe.SweptBounds(sweep);
         for (var c = 0; c < colliders.Count; c++)
         {
+            if (JBoundingBox.Disjoint(swept, colliders.Bounds(c))) continue;
             var collider = colliders[c];
             if (!Holds(collider, pusher)) continue;
             ref readonly var other = ref collider.Placed;
-            if (JBoundingBox.Disjoint(swept, other.Bounds)) continue;
             if (Meets(probe, sweep, other, out _, out var surface) &&
                 Vector3.Dot(push, surface) < -PinningApproach)
             {
@@ -188,7 +188,7 @@ internal static class CharacterSweep
     /// touches, less than half a skin away: a wall that moved or grew into it, a start right on the floor,
     /// a ball squeezed into it.
     /// </summary>
-    private static Vector3 PushOut(in ShapeGeometry capsule, Vector3 position, float skin, bool level, IReadOnlyList<Collider> colliders, PhysicsObject self)
+    private static Vector3 PushOut(in ShapeGeometry capsule, Vector3 position, float skin, bool level, ColliderTable colliders, PhysicsObject self)
     {
         var near = capsule with { Radius = capsule.Radius + skin / 2f };
         for (var pass = 0; pass < MaxPushOuts; pass++)
@@ -197,6 +197,7 @@ internal static class CharacterSweep
             var from = new PlacedShape(near, position, Quaternion.Identity);
             for (var c = 0; c < colliders.Count; c++)
             {
+                if (JBoundingBox.Disjoint(from.Bounds, colliders.Bounds(c))) continue;
                 var collider = colliders[c];
                 var pushed = collider.Mover is { IsDynamic: true };
                 if (!pushed && !Blocks(collider, self)) continue;

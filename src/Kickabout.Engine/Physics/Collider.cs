@@ -74,11 +74,14 @@ public abstract class Collider : Component
     /// <summary>The moving object (this one or an ancestor) whose body carries this collider; null when static.</summary>
     internal PhysicsObject? Mover { get; set; }
 
-    /// <summary>Where the world last placed this collider, refreshed before each step and query.</summary>
+    /// <summary>Where the world last placed this collider, refreshed before each step and query (through <see cref="ColliderTable.Place"/>).</summary>
     internal PlacedShape Placed;
 
     /// <summary>What <see cref="Placed"/> was worked out from, so that a collider that has not moved keeps it.</summary>
     internal readonly TransformChain PlacedFrom = new();
+
+    /// <summary>This collider's place in its world's <see cref="ColliderTable"/>; -1 outside it.</summary>
+    internal int TableIndex = -1;
 
     internal Vector3 PlacedScale;
     internal Vector3 PlacedCenter;

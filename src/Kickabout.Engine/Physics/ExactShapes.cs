@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Kickabout.Engine.Physics;
 
 /// <summary>
-/// Closed-form tests for the shape pairs a match meets most (spheres and capsules against each other, a sphere against
-/// a box, rays against any of the three), worked out from the segments at their cores. Each answers as the general
+/// Closed-form tests for the shape pairs a match meets most (spheres and capsules against each other, a sphere or a
+/// capsule that runs along its axes against a box, rays against any of the three), worked out from the segments at their cores. Each answers as the general
 /// support-map search would, in the same conventions; one that cannot (a pair it does not know, shapes whose cores
 /// cross) returns false so that the caller asks the general search instead.
 /// </summary>
@@ -12,6 +12,9 @@ internal static class ExactShapes
 {
     // Below this squared length a core segment or a distance counts as nothing.
     private const float Tiny = 1e-12f;
+
+    // A core whose direction leans off a box's axis by less than this (a sine) runs along it.
+    private const float AlignedAcross = 1e-6f;
 
     /// <summary>Whether the two shapes overlap, when the pair has a closed form.</summary>
     public static bool TryOverlap(in PlacedShape a, in PlacedShape b, out bool overlap)
@@ -27,6 +30,8 @@ internal static class ExactShapes
 
         if (a.Geometry.Kind == ShapeKind.Sphere && b.Geometry.Kind == ShapeKind.Box) return SphereBox(a, b, out overlap);
         if (a.Geometry.Kind == ShapeKind.Box && b.Geometry.Kind == ShapeKind.Sphere) return SphereBox(b, a, out overlap);
+        if (a.Geometry.Kind == ShapeKind.Capsule && b.Geometry.Kind == ShapeKind.Box) return AlignedCapsuleBox(a, b, out overlap);
+        if (a.Geometry.Kind == ShapeKind.Box && b.Geometry.Kind == ShapeKind.Capsule) return AlignedCapsuleBox(b, a, out overlap);
         return false;
     }
 
@@ -254,6 +259,27 @@ internal static class ExactShapes
         var half = box.Geometry.HalfExtents;
         var outside = local - Vector3.Clamp(local, -half, half);
         overlap = outside.LengthSquared() <= sphere.Geometry.Radius * sphere.Geometry.Radius;
+        return true;
+    }
+
+    /// <summary>
+    /// A capsule whose core runs along one of the box's axes (an upright character beside a box turned only about the
+    /// vertical): the core is then a box of its own in the box's frame, and the two are as far apart as their extents
+    /// leave on each axis. False for a capsule at a slant to the box.
+    /// </summary>
+    private static bool AlignedCapsuleBox(in PlacedShape capsule, in PlacedShape box, out bool overlap)
+    {
+        overlap = false;
+        var back = Quaternion.Conjugate(box.Orientation.ToNumerics());
+        var axis = Vector3.Abs(Vector3.Transform(Axis(capsule), back));
+        var along = axis.X > axis.Y ? (axis.X > axis.Z ? 0 : 2) : (axis.Y > axis.Z ? 1 : 2);
+        if (axis[(along + 1) % 3] > AlignedAcross || axis[(along + 2) % 3] > AlignedAcross) return false;
+
+        var local = Vector3.Abs(Vector3.Transform(capsule.Position.ToNumerics() - box.Position.ToNumerics(), back));
+        var reach = box.Geometry.HalfExtents;
+        reach[along] += capsule.Geometry.HalfLength;
+        var outside = Vector3.Max(local - reach, Vector3.Zero);
+        overlap = outside.LengthSquared() <= capsule.Geometry.Radius * capsule.Geometry.Radius;
         return true;
     }
 

@@ -29,12 +29,10 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly Lifecycle lifecycle;
     private readonly Dictionary<GameObject, PhysicsObject> objects = new();
     private readonly List<PhysicsObject> objectList = new();
-    private readonly List<Collider> colliders = new();
+    private readonly ColliderTable colliders = new();
     private readonly PairTracker collisions = new();
     private readonly PairTracker triggers = new();
-    private readonly List<int> triggerIndices = new();
-    private readonly List<int> movingIndices = new();
-    private readonly List<int> movingTriggerIndices = new();
+    private readonly TriggerScan triggerScan = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<Component> receivers = new();
     private int nextId;
@@ -49,6 +47,11 @@ public sealed class PhysicsWorld : ITickSystem
     private int placedWorldVersion = -1;
     private int placedStaticEdits = -1;
     private long jitterTicks;
+
+    // The colliders that the last placing of every collider found on moving objects, and a count of the times a
+    // collider's moving object changed.
+    private readonly List<Collider> placedMovers = new();
+    private int moverVersion;
 
     // The objects that move or hang from one that does, and what the step that found them saw.
     private readonly List<PhysicsObject> movers = new();
@@ -71,7 +74,7 @@ public sealed class PhysicsWorld : ITickSystem
     /// <summary>Whether the fixed tick steps the world; turned off, whoever owns the tick calls <see cref="Simulate"/>.</summary>
     public bool AutoSimulate { get; set; } = true;
 
-    internal IReadOnlyList<Collider> Colliders => colliders;
+    internal ColliderTable Colliders => colliders;
 
     /// <summary>Jitter2's own steps taken so far and the stopwatch ticks they took, for the benchmarks.</summary>
     internal (long Steps, long Ticks) JitterSteps => (jitterSteps, jitterTicks);
@@ -106,6 +109,7 @@ public sealed class PhysicsWorld : ITickSystem
         var substeps = Substeps(stepped, deltaTime);
         var substepDt = deltaTime / substeps;
         foreach (var entry in stepped) entry.ApplyDrag(substepDt);
+        PairSetTrim.Apply(world);
         for (var i = 0; i < substeps; i++)
         {
             TunnelGuard.Remember(stepped);
@@ -120,7 +124,7 @@ public sealed class PhysicsWorld : ITickSystem
         foreach (var entry in stepped) entry.FinishStep();
         PlaceColliders();
         if (!standing) FindMovers(revision);
-        TriggerScan.Collect(colliders, triggers, triggerIndices, movingIndices, movingTriggerIndices);
+        triggerScan.Collect(colliders, triggers, (revision, worldVersion, moverVersion));
         collisions.EndStep(events, PhysicsEventKind.CollisionEnter, PhysicsEventKind.CollisionExit);
         triggers.EndStep(events, PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
         Dispatch();
@@ -164,11 +168,7 @@ public sealed class PhysicsWorld : ITickSystem
 
         entry.Add(component);
         worldVersion++;
-        if (component is Collider collider)
-        {
-            colliders.Add(collider);
-            collider.Placed = collider.Place();
-        }
+        if (component is Collider collider) colliders.Add(collider, collider.Place());
     }
 
     internal void Remove(Component component)
@@ -193,32 +193,53 @@ public sealed class PhysicsWorld : ITickSystem
         var revision = Collider.Revision;
         // While no collider setting, no component and no transform that a static collider hangs from has changed, only moving colliders move.
         var staticsStand = revision == placedRevision && worldVersion == placedWorldVersion && staticEdits.Count == placedStaticEdits;
-        foreach (var collider in colliders)
+        if (staticsStand)
         {
-            if (staticsStand && collider.Mover is null) continue;
-            // A collider keeps its place while neither its transforms, its shape nor the world's bodies change, so each
-            // moving one is placed again only after it has moved (a step's write-back, a character's move).
-            if (collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
-                (collider.PlacedRevision == revision ||
-                 (collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)))
+            foreach (var collider in placedMovers)
             {
-                collider.PlacedRevision = revision;
-                continue;
+                if (collider.Mover is not null) PlaceIfMoved(collider, revision);
             }
-
-            collider.Placed = collider.Place();
-            collider.Mover = MoverOf(collider);
-            if (collider.Mover is null) staticEdits.Watch(collider.Transform);
-            collider.PlacedFrom.Take(collider.Transform);
-            collider.PlacedScale = collider.Transform.LossyScale;
-            collider.PlacedCenter = collider.Center;
-            collider.PlacedWorldVersion = worldVersion;
-            collider.PlacedRevision = revision;
+        }
+        else
+        {
+            placedMovers.Clear();
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                var collider = colliders[i];
+                PlaceIfMoved(collider, revision);
+                if (collider.Mover is not null) placedMovers.Add(collider);
+            }
         }
 
         placedRevision = revision;
         placedWorldVersion = worldVersion;
         placedStaticEdits = staticEdits.Count;
+    }
+
+    /// <summary>
+    /// Places a collider again unless neither its transforms, its shape nor the world's bodies have changed since it
+    /// was, so each moving one is placed again only after it has moved (a step's write-back, a character's move).
+    /// </summary>
+    private void PlaceIfMoved(Collider collider, int revision)
+    {
+        if (collider.PlacedWorldVersion == worldVersion && collider.PlacedFrom.Unchanged(collider.Transform) &&
+            (collider.PlacedRevision == revision ||
+             (collider.Center == collider.PlacedCenter && collider.Geometry(collider.PlacedScale) == collider.Placed.Geometry)))
+        {
+            collider.PlacedRevision = revision;
+            return;
+        }
+
+        colliders.Place(collider, collider.Place());
+        var mover = MoverOf(collider);
+        if (mover != collider.Mover) moverVersion++;
+        collider.Mover = mover;
+        if (mover is null) staticEdits.Watch(collider.Transform);
+        collider.PlacedFrom.Take(collider.Transform);
+        collider.PlacedScale = collider.Transform.LossyScale;
+        collider.PlacedCenter = collider.Center;
+        collider.PlacedWorldVersion = worldVersion;
+        collider.PlacedRevision = revision;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 
 namespace Kickabout.Engine.Physics;
 
@@ -7,16 +8,37 @@ namespace Kickabout.Engine.Physics;
 /// collider (trigger or solid) when at least one of the two travels with a moving object and they do
 /// not travel with the same one. Pairs are tried in collider order; a solid collider is tried only
 /// against the triggers after it and a standing one only against moving ones, so the pairs of two solids or
-/// of two standing colliders cost nothing.
+/// of two standing colliders cost nothing. Which pairs those are is worked out again only when the colliders,
+/// their settings or the objects they travel with change; a step then tries a pair's shapes only where their
+/// boxes meet.
 /// </summary>
-internal static class TriggerScan
+internal sealed class TriggerScan
 {
-    /// <param name="triggerIndices">A list to keep the triggers' places in, cleared first.</param>
-    /// <param name="movingIndices">A list to keep the places of colliders on moving objects in, cleared first.</param>
-    /// <param name="movingTriggerIndices">A list to keep the places of triggers on moving objects in, cleared first.</param>
-    public static void Collect(IReadOnlyList<Collider> colliders, PairTracker tracker,
-        List<int> triggerIndices, List<int> movingIndices, List<int> movingTriggerIndices)
+    private readonly List<(int A, int B)> pairs = new();
+    private readonly List<int> triggerIndices = new();
+    private readonly List<int> movingIndices = new();
+    private readonly List<int> movingTriggerIndices = new();
+    private (int Revision, int WorldVersion, int MoverVersion) pairsFor = (-1, -1, -1);
+
+    /// <param name="layout">What the pairs follow from: the collider revision, the world's version and its count of moving-object changes.</param>
+    public void Collect(ColliderTable colliders, PairTracker tracker, (int Revision, int WorldVersion, int MoverVersion) layout)
     {
+        if (layout != pairsFor)
+        {
+            FindPairs(colliders);
+            pairsFor = layout;
+        }
+
+        foreach (var (a, b) in pairs)
+        {
+            if (JBoundingBox.Disjoint(colliders.Bounds(a), colliders.Bounds(b))) continue;
+            Try(colliders[a], colliders[b], tracker);
+        }
+    }
+
+    private void FindPairs(ColliderTable colliders)
+    {
+        pairs.Clear();
         triggerIndices.Clear();
         movingIndices.Clear();
         movingTriggerIndices.Clear();
@@ -39,21 +61,26 @@ internal static class TriggerScan
             var moving = a.Mover is not null;
             if (a.IsTrigger && moving)
             {
-                for (var j = i + 1; j < colliders.Count; j++) Try(a, colliders[j], tracker);
+                for (var j = i + 1; j < colliders.Count; j++) Pair(colliders, i, j);
                 continue;
             }
 
             var partners = a.IsTrigger ? movingIndices : moving ? triggerIndices : movingTriggerIndices;
             foreach (var j in partners)
             {
-                if (j > i) Try(a, colliders[j], tracker);
+                if (j > i) Pair(colliders, i, j);
             }
         }
     }
 
+    private void Pair(ColliderTable colliders, int a, int b)
+    {
+        // Left out: two static colliders, or parts of one moving object.
+        if (colliders[a].Mover != colliders[b].Mover) pairs.Add((a, b));
+    }
+
     private static void Try(Collider a, Collider b, PairTracker tracker)
     {
-        if (a.Mover == b.Mover) return; // both static, or parts of one moving object
         if (!a.Placed.Overlaps(b.Placed)) return;
 
         var aCenter = a.Placed.Position.ToNumerics();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 
 namespace Kickabout.Engine.Physics;
 
@@ -11,6 +12,9 @@ internal static class TunnelGuard
 {
     // Rays start this far behind the centre, so a centre right on a surface still sees it.
     private const float RayBackOff = 1e-3f;
+
+    // How much the box round a path is grown before colliders' boxes are held against it.
+    private const float PathMargin = 1e-2f;
 
     // In a corner, the fallback keeps the centre this far off the surface it crossed.
     private const float CornerGap = 0.01f;
@@ -25,7 +29,7 @@ internal static class TunnelGuard
         }
     }
 
-    public static void Apply(IReadOnlyList<PhysicsObject> objects, IReadOnlyList<Collider> colliders)
+    public static void Apply(IReadOnlyList<PhysicsObject> objects, ColliderTable colliders)
     {
         for (var i = 0; i < objects.Count; i++)
         {
@@ -53,7 +57,7 @@ internal static class TunnelGuard
     }
 
     /// <summary>The first static solid that the centre's path from <paramref name="from"/> to <paramref name="to"/> enters.</summary>
-    private static bool Crossing(Vector3 from, Vector3 to, IReadOnlyList<Collider> colliders, out Vector3 hit, out Vector3 normal, out Collider surface)
+    private static bool Crossing(Vector3 from, Vector3 to, ColliderTable colliders, out Vector3 hit, out Vector3 normal, out Collider surface)
     {
         hit = normal = Vector3.Zero;
         surface = null!;
@@ -63,8 +67,14 @@ internal static class TunnelGuard
         var origin = (from - direction * RayBackOff).ToJitter();
         var ray = direction.ToJitter();
         var nearest = distance + RayBackOff;
+        // Only colliders whose boxes meet the box round the path, a little grown against rounding, can be crossed.
+        var path = JBoundingBox.CreateMerged(
+            new JBoundingBox(Vector3.Min(from, to).ToJitter(), Vector3.Max(from, to).ToJitter()),
+            new JBoundingBox(origin, origin));
+        path = new JBoundingBox(path.Min - new JVector(PathMargin), path.Max + new JVector(PathMargin));
         for (var i = 0; i < colliders.Count; i++)
         {
+            if (JBoundingBox.Disjoint(path, colliders.Bounds(i))) continue;
             var collider = colliders[i];
             if (collider.IsTrigger || collider.Mover is not null) continue;
             if (!collider.Placed.RayCast(origin, ray, nearest, out var along, out var surfaceNormal)) continue;

@@ -35,6 +35,9 @@ public sealed class NetworkObject : Component
     /// <summary>The words as the change notifications last saw them.</summary>
     internal int[] Notified { get; private set; } = [];
 
+    /// <summary>How its words travel, once worked out (<see cref="Replication.ObjectWire.Of"/>).</summary>
+    internal Replication.ObjectWire? Wire { get; set; }
+
     /// <summary>The host tick that <see cref="State"/> last came from (clients).</summary>
     internal int StateTick { get; set; }
 
@@ -57,6 +60,7 @@ public sealed class NetworkObject : Component
         }
 
         Behaviours = behaviours;
+        Wire = null;
         State = new int[offset];
         Notified = new int[offset];
     }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Kickabout.Net.Objects;
 using Kickabout.Net.State;
 
@@ -9,7 +8,6 @@ namespace Kickabout.Net.Replication;
 /// <summary>How an object's words travel: its behaviours' replicated properties, each at its place in the words with its kind and form.</summary>
 internal sealed class ObjectWire
 {
-    private static readonly ConditionalWeakTable<NetworkObject, ObjectWire> Cache = new();
     private static readonly ConcurrentDictionary<(Type, string), WireForm> Forms = new();
 
     internal ObjectWire(WireField[][] behaviours, int wordCount)
@@ -23,7 +21,8 @@ internal sealed class ObjectWire
 
     public int WordCount { get; }
 
-    public static ObjectWire Of(NetworkObject o) => Cache.GetValue(o, Build);
+    /// <summary>The object's wire, worked out once and kept on the object.</summary>
+    public static ObjectWire Of(NetworkObject o) => o.Wire ??= Build(o);
 
     private static ObjectWire Build(NetworkObject o)
     {

@@ -40,9 +40,11 @@ internal sealed class SnapshotWriter
         var previous = 0u;
         foreach (var (id, words) in state.Objects)
         {
-            if (wires(id) is not { } wire || wire.WordCount != words.Length) continue;
             var before = baseline is null ? default : baseline.Find(id);
             if (before.Length != words.Length) before = Zeros.AsSpan(0, words.Length);
+            // Words as the baseline has them hold no change in any property: nothing to look up or write.
+            if (words.AsSpan().SequenceEqual(before)) continue;
+            if (wires(id) is not { } wire || wire.WordCount != words.Length) continue;
             objectBits.Reset();
             if (!WriteObject(objectBits, wire, words, before, area)) continue;
 
@@ -104,8 +106,6 @@ internal sealed class SnapshotWriter
     /// <summary>The object's changes against <paramref name="before"/>; false when nothing changed.</summary>
     private static bool WriteObject(BitWriter w, ObjectWire wire, ReadOnlySpan<int> words, ReadOnlySpan<int> before, in PlayArea area)
     {
-        // Words as the baseline has them hold no change in any property.
-        if (words.SequenceEqual(before)) return false;
         var any = false;
         foreach (var fields in wire.Behaviours)
         {

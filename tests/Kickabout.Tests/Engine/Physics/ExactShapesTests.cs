@@ -34,6 +34,9 @@ public class ExactShapesTests
         { "Sphere", "Capsule", true },
         { "Sphere", "Box", true },
         { "Box", "Sphere", true },
+        // A capsule along the box's axes overlaps it in closed form; its penetration and sweep go to the general search.
+        { "Capsule", "Box", false },
+        { "Box", "Capsule", false },
     };
 
     public static TheoryData<string, bool> Targets => new()
