@@ -30,7 +30,7 @@ public sealed class HeldGraphicsTests
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
         var runtime = new Runtime();
-        var canvas = Canvas(runtime);
+        var canvas = BackdropCanvas.On(runtime, Backdrop);
         var label = new GameObject(runtime, "Label", canvas.Transform);
         label.AddComponent<UiRect>().At(Vector2.Zero, new Vector2(100, 100), new Vector2(700, 200));
         var text = label.AddComponent<UiText>();
@@ -63,7 +63,7 @@ public sealed class HeldGraphicsTests
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
         var runtime = new Runtime();
-        var canvas = Canvas(runtime);
+        var canvas = BackdropCanvas.On(runtime, Backdrop);
         var onDemand = Texture2D.OnDemand("painted on demand", 64, 32, () => Plain("painted on demand", 64, 32));
         var edited = Plain("edited by the game", 16, 16);
         Image(runtime, canvas, onDemand, new Vector2(100, 300));
@@ -93,17 +93,6 @@ public sealed class HeldGraphicsTests
         Assert.Contains(held, h => h is { Kind: "pixels kept", Name: "edited by the game" });
         Assert.DoesNotContain(held, h => h.Kind.EndsWith("depth", StringComparison.Ordinal) && !h.Kind.StartsWith("multisampled", StringComparison.Ordinal));
         Assert.False(onDemand.HoldsPixels, "the picture painted on demand kept its pixels after its upload");
-    }
-
-    private static GameObject Canvas(Runtime runtime)
-    {
-        var canvas = new GameObject(runtime, "Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UiRect>().Fill();
-        var backdrop = new GameObject(runtime, "Backdrop", canvas.Transform);
-        backdrop.AddComponent<UiRect>().Fill();
-        backdrop.AddComponent<UiImage>().Color = Backdrop;
-        return canvas;
     }
 
     private static void Image(Runtime runtime, GameObject canvas, Texture2D picture, Vector2 at)

@@ -20,12 +20,7 @@ public sealed class OutlinedTextDrawingTests
     {
         Skip.If(WindowShot.NoDisplay, "No display: the window test is skipped.");
         var runtime = new Runtime();
-        var canvas = new GameObject(runtime, "Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UiRect>().Fill();
-        var backdrop = new GameObject(runtime, "Backdrop", canvas.Transform);
-        backdrop.AddComponent<UiRect>().Fill();
-        backdrop.AddComponent<UiImage>().Color = new Color(40, 120, 220);
+        var canvas = BackdropCanvas.On(runtime, new Color(40, 120, 220));
         var label = new GameObject(runtime, "Label", canvas.Transform);
         label.AddComponent<UiRect>().At(Vector2.Zero, new Vector2(101.3f, 77.6f), new Vector2(700, 300));
         var text = label.AddComponent<UiText>();

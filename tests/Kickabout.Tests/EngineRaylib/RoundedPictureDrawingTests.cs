@@ -60,12 +60,7 @@ public sealed class RoundedPictureDrawingTests
     private static Runtime Scene(Vector2 min, Vector2 size, float radius)
     {
         var runtime = new Runtime();
-        var canvas = new GameObject(runtime, "Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UiRect>().Fill();
-        var backdrop = new GameObject(runtime, "Backdrop", canvas.Transform);
-        backdrop.AddComponent<UiRect>().Fill();
-        backdrop.AddComponent<UiImage>().Color = Backdrop;
+        var canvas = BackdropCanvas.On(runtime, Backdrop);
         var card = new GameObject(runtime, "Card", canvas.Transform);
         card.AddComponent<UiRect>().At(Vector2.Zero, min, size);
         var image = card.AddComponent<UiImage>();
