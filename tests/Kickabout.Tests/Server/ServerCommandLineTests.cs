@@ -1,4 +1,5 @@
 using System.Net;
+using Kickabout.Net.Transport;
 using Kickabout.Server;
 using Kickabout.Server.Configuration;
 using Kickabout.Tests.Support;
@@ -14,10 +15,10 @@ public sealed class ServerCommandLineTests
     }
 
     [Fact]
-    public void With_no_options_it_serves_udp_7777_and_http_8080_on_loopback_on_sqlite()
+    public void With_no_options_it_serves_the_port_games_look_for_and_http_8080_on_loopback_on_sqlite()
     {
         var settings = Load([]);
-        Assert.Equal((7777, 8080, IPAddress.Loopback, null), (settings.Port, settings.HttpPort, settings.Bind, settings.Database));
+        Assert.Equal((EmbeddedService.DefaultPort, 8080, IPAddress.Loopback, null), (settings.Port, settings.HttpPort, settings.Bind, settings.Database));
         Assert.NotNull(settings.DataDir);
     }
 
