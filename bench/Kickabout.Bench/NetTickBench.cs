@@ -74,9 +74,9 @@ public static class NetTickBench
             Figures.Compare(output, $"  Jitter2 stage {stages[i]} (median)", Figures.Median(game), Figures.Median(reference), "us");
         }
 
-        // The median is a steady tick's; the mean carries the ticks that spawn something.
         Figures.Print(output, "collider revisions between ticks (mean)", marks.Revisions.Average(), "");
         Figures.Print(output, "collider revisions between ticks (median)", Figures.Median(marks.Revisions), "");
+        // The median is a steady tick's; the mean carries the ticks that spawn something.
         Figures.Print(output, "bytes allocated a tick (median)", Figures.Median(marks.Allocated), "B");
         Figures.Print(output, "bytes allocated a tick (mean)", marks.Allocated.Average(), "B");
     }
