@@ -70,12 +70,8 @@ public sealed class LitShadingDrawingTests
 
     private static Texture2D White()
     {
-        var picture = new Texture2D("white", 4, 4);
-        for (var y = 0; y < 4; y++)
-        {
-            for (var x = 0; x < 4; x++) picture[x, y] = Color.White;
-        }
-
-        return picture;
+        var painter = new Painter(new Texture2D("white", 4, 4));
+        painter.Clear(Color.White);
+        return painter.Target;
     }
 }
