@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kickabout.Engine;
 using Kickabout.Engine.Logging;
 
@@ -29,9 +30,19 @@ public sealed class LogCapture : IDisposable
     }
 
     /// <summary>The lines without their time prefix.</summary>
-    public IEnumerable<string> Texts => Lines.Select(l => l[(l.IndexOf("] ", StringComparison.Ordinal) + 2)..]);
+    public IEnumerable<string> Texts => Lines.Select(TextOf);
 
     public void Dispose() => sink.LineWritten -= OnLine;
+
+    // Whichever form the line has: the game's "[12.345] text", or the server's "<time> LEVEL text" or JSON, which a
+    // server started in this process gives the process's log while it runs.
+    private static string TextOf(string line)
+    {
+        if (line.StartsWith('[')) return line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..];
+        if (line.StartsWith('{')) return JsonDocument.Parse(line).RootElement.GetProperty("message").GetString() ?? "";
+        var parts = line.Split(' ', 3);
+        return parts.Length == 3 ? parts[2] : line;
+    }
 
     private void OnLine(string line)
     {
