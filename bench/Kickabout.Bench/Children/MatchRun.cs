@@ -95,8 +95,7 @@ public static class MatchRun
         ChildRun.Report("allocated-per-frame-bytes", allocated / (double)samples.Count);
         ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);
-        ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
-        MemoryMap.Report();
+        ChildRun.AwaitMapping();
         var (inUse, free) = MemoryMap.CHeapInUseAndFree();
         ChildRun.Report("c-heap-in-use-mib", inUse);
         ChildRun.Report("c-heap-free-mib", free);
