@@ -35,6 +35,7 @@ public static class MemoryBench
             Figures.Compare(output, $"  of which {kind}", window[$"rss-{kind}-mib"], reference[$"rss-{kind}-mib"], "MiB");
         NoteLargestFilesOver(output, window, reference);
         Figures.Print(output, "  C heap in use (with its mapped blocks), window", window["c-heap-in-use-mib"], "MiB");
+        Figures.Print(output, "  C heap in use at the first menu frame, window", window["c-heap-in-use-at-menu-mib"], "MiB");
         Figures.Print(output, "  C heap free in its arenas, window", window["c-heap-free-mib"], "MiB");
         Figures.Print(output, "  managed heap, window", window["managed-heap-mib"], "MiB");
         Figures.Print(output, "  managed heap committed, window", window["managed-committed-mib"], "MiB");

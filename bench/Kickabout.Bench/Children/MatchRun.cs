@@ -57,6 +57,7 @@ public static class MatchRun
 
             if (!started && GameManager.Instance is { } gm && Ctrl_Menu.Instance is { IsActiveAndEnabled: true })
             {
+                ChildRun.Report("c-heap-in-use-at-menu-mib", MemoryMap.CHeapInUseAndFree().InUse);
                 gm.StartGame(GameMode.Single);
                 started = true;
             }
