@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kickabout.Engine.App;
 
 namespace Kickabout.Bench.Children;
 
@@ -53,22 +54,8 @@ public static class MemoryMap
     }
 
     /// <summary>MiB of the C heap's blocks in use (mmapped ones too) and free in its arenas, as glibc counts them.</summary>
-    public static (double InUse, double Free) CHeapInUseAndFree()
-    {
-        var info = mallinfo2();
-        return ((info.InUse + info.Mapped) / ChildRun.BytesPerMiB, info.Free / ChildRun.BytesPerMiB);
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc.so.6")]
-    private static extern MallInfo2 mallinfo2();
-
-    // Filled in by glibc.
-#pragma warning disable CS0649
-    private readonly struct MallInfo2
-    {
-        public readonly nuint Arena, Ordinary, Small, MappedBlocks, Mapped, MaxUsed, SmallFree, InUse, Free, Releasable;
-    }
-#pragma warning restore CS0649
+    public static (double InUse, double Free) CHeapInUseAndFree() =>
+        NativeHeap.Usage() is var (inUse, free) ? (inUse / ChildRun.BytesPerMiB, free / ChildRun.BytesPerMiB) : (double.NaN, double.NaN);
 
     private static string KindOf(string path) => path switch
     {

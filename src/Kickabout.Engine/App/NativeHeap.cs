@@ -46,9 +46,38 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Bytes of the C heap in use (blocks with mappings of their own among them) and free inside its arenas (no free
+    /// block is larger), as glibc counts them; null on other systems or C libraries.
+    /// </summary>
+    public static (long InUse, long Free)? Usage()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            var info = mallinfo2();
+            return ((long)(info.InUse + info.Mapped), (long)info.Free);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [DllImport("libc.so.6")]
     private static extern int malloc_trim(nuint pad);
 
     [DllImport("libc.so.6")]
+    private static extern MallInfo2 mallinfo2();
+
+    [DllImport("libc.so.6")]
     private static extern int mallopt(int parameter, int value);
+
+    // Filled in by glibc.
+#pragma warning disable CS0649
+    private readonly struct MallInfo2
+    {
+        public readonly nuint Arena, Ordinary, Small, MappedBlocks, Mapped, MaxUsed, SmallFree, InUse, Free, Releasable;
+    }
+#pragma warning restore CS0649
 }
