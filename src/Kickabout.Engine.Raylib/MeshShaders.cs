@@ -35,7 +35,7 @@ internal sealed class MeshShaders : IDisposable
     {
         for (var index = 0; index < made.Length; index++)
         {
-            if (made[index] is not null) held.Add(new HeldGraphics("shader program", $"mesh variant {index}", 0, 0, 0));
+            if (made[index] is not null) held.Add(new HeldGraphics("shader program", ShaderVariant.FromIndex(index).ToString(), 0, 0, 0));
         }
     }
 

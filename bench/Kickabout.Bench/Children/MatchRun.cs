@@ -116,5 +116,8 @@ public static class MatchRun
             ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"{kind.Key,-24} {kind.Count(),4} held {kind.Sum(h => h.Bytes) / MiB,9:0.00} MiB"));
         foreach (var h in held.OrderByDescending(h => h.Bytes).Take(15))
             ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"  {h.Kind,-22} {h.Name,-28} {h.Width,5} x {h.Height,-5} {h.Bytes / MiB,9:0.00} MiB"));
+        // Things whose cost stays inside the driver, by name.
+        foreach (var kind in held.GroupBy(h => h.Kind).Where(g => g.All(h => h.Bytes == 0)))
+            ChildRun.Note($"  {kind.Key}: {string.Join(", ", kind.Select(h => h.Name))}");
     }
 }
