@@ -6,8 +6,11 @@ namespace Kickabout.Tests.Engine;
 /// <summary>Large C blocks, such as a software renderer's textures, keep mappings of their own and so go back when freed.</summary>
 public sealed class NativeHeapTests
 {
-    /// <summary>Freed, a block with a mapping of its own this large would have glibc take smaller ones from its heap.</summary>
-    private const int RaisingBlock = 16 << 20;
+    /// <summary>
+    /// Freed, a block with a mapping of its own this large would have glibc take smaller ones from its heap (it raises
+    /// that size up to 32 MiB).
+    /// </summary>
+    private const int RaisingBlock = 30 << 20;
 
     // glibc marks a block that has a mapping of its own in the size word just before it.
     private const long MappedOnItsOwn = 2;
