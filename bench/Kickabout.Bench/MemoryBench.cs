@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kickabout.Bench.Children;
 
 namespace Kickabout.Bench;
@@ -32,7 +33,9 @@ public static class MemoryBench
         Figures.Compare(output, "resident memory in a match, window", window["rss-mib"], reference["rss-mib"], "MiB");
         foreach (var kind in MemoryMap.Kinds)
             Figures.Compare(output, $"  of which {kind}", window[$"rss-{kind}-mib"], reference[$"rss-{kind}-mib"], "MiB");
+        NoteLargestFilesOver(output, window, reference);
         Figures.Print(output, "  C heap in use (with its mapped blocks), window", window["c-heap-in-use-mib"], "MiB");
+        Figures.Print(output, "  C heap in use at the first menu frame, window", window["c-heap-in-use-at-menu-mib"], "MiB");
         Figures.Print(output, "  C heap free in its arenas, window", window["c-heap-free-mib"], "MiB");
         Figures.Print(output, "  managed heap, window", window["managed-heap-mib"], "MiB");
         Figures.Print(output, "  managed heap committed, window", window["managed-committed-mib"], "MiB");
@@ -41,5 +44,19 @@ public static class MemoryBench
         Figures.Print(output, "allocated a frame, window (frame loop, mean)", window["allocated-per-frame-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (frame loop, median)", window["allocated-frame-median-bytes"], "bytes");
         Figures.Print(output, "allocated a frame, window (all threads)", window["allocated-all-threads-per-frame-bytes"], "bytes");
+    }
+
+    /// <summary>The mapped files (and anonymous memory) whose resident memory is furthest over the trivial program's.</summary>
+    private static void NoteLargestFilesOver(TextWriter output, ChildRun window, ChildRun reference)
+    {
+        const int Shown = 20;
+        static double Of(ChildRun run, string name) => double.IsNaN(run[name]) ? 0 : run[name];
+        var files = window.FigureNames.Concat(reference.FigureNames).Where(n => n.StartsWith(MemoryMap.FilePrefix, StringComparison.Ordinal)).Distinct();
+        output.WriteLine("    mapped files furthest over the trivial program (MiB resident, game / trivial):");
+        foreach (var name in files.OrderByDescending(n => Of(window, n) - Of(reference, n)).Take(Shown))
+        {
+            var file = name[MemoryMap.FilePrefix.Length..^"-mib".Length];
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      {Of(window, name) - Of(reference, name),7:+0.00;-0.00}  {Of(window, name),7:0.00} / {Of(reference, name),7:0.00}  {file}"));
+        }
     }
 }

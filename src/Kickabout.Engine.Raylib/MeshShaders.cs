@@ -27,6 +27,18 @@ internal sealed class MeshShaders : IDisposable
         bound = null;
     }
 
+    /// <summary>
+    /// Adds the variants compiled so far. What each holds lives inside the driver (a software renderer compiles more
+    /// code for each set of states it is drawn with), so no size is given.
+    /// </summary>
+    public void AddHeld(List<HeldGraphics> held)
+    {
+        for (var index = 0; index < made.Length; index++)
+        {
+            if (made[index] is not null) held.Add(new HeldGraphics("shader program", ShaderVariant.FromIndex(index).ToString(), 0, 0, 0));
+        }
+    }
+
     public void Dispose()
     {
         foreach (var shader in made) shader?.Dispose();

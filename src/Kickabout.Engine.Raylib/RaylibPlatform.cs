@@ -36,6 +36,8 @@ public sealed class RaylibPlatform : IPlatform
 
     public RaylibPlatform(RaylibPlatformOptions options)
     {
+        // Before the window, so the renderer's first textures follow it too.
+        NativeHeap.KeepLargeBlocksApart();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
         Rl.InitWindow(options.Width, options.Height, options.Title);

@@ -87,6 +87,7 @@ internal sealed class SceneRenderer(TextureCache textures, UiFont font) : IDispo
     {
         meshes.AddHeld(held);
         texts.AddHeld(held);
+        shaders.AddHeld(held);
     }
 
     public void Dispose()

@@ -30,6 +30,12 @@ internal readonly record struct ShaderVariant(ShaderLighting Lighting, bool CutO
 
     public int Index => ((int)Lighting << 2) | (CutOut ? 2 : 0) | (Textured ? 1 : 0);
 
+    /// <summary>The variant <see cref="Index"/> numbers so.</summary>
+    public static ShaderVariant FromIndex(int index) => new((ShaderLighting)(index >> 2), (index & 2) != 0, (index & 1) != 0);
+
+    /// <summary>A short name, such as "PerPixel cut-out textured".</summary>
+    public override string ToString() => $"{Lighting}{(CutOut ? " cut-out" : "")}{(Textured ? " textured" : "")}";
+
     /// <summary>The variant a surface takes.</summary>
     public static ShaderVariant For(bool unlit, float shininess, bool twoSided, bool cutOut, bool textured) => new(
         unlit ? ShaderLighting.Unlit

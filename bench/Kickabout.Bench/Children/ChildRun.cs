@@ -5,11 +5,14 @@ namespace Kickabout.Bench.Children;
 
 /// <summary>
 /// One measured program run in a process of its own (this benchmark started again with "--child NAME"), so its
-/// memory and start-up are its own: it prints "figure NAME VALUE" lines, read back here.
+/// memory and start-up are its own: it prints "figure NAME VALUE" lines, read back here. A child that asks to be mapped
+/// ("map") waits while this process reads its resident memory from outside, which leaves what is measured untouched.
 /// </summary>
 public sealed class ChildRun
 {
     public const double BytesPerMiB = 1024.0 * 1024.0;
+
+    private const string MapRequest = "map";
 
     private readonly Dictionary<string, double> figures = new(StringComparer.Ordinal);
 
@@ -22,6 +25,9 @@ public sealed class ChildRun
 
     public double this[string name] => figures.TryGetValue(name, out var v) ? v : double.NaN;
 
+    /// <summary>The names of the figures printed, in no order.</summary>
+    public IEnumerable<string> FigureNames => figures.Keys;
+
     /// <summary>The lines the child printed as "note TEXT", in order.</summary>
     public List<string> Notes { get; } = new();
 
@@ -29,6 +35,7 @@ public sealed class ChildRun
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -45,6 +52,15 @@ public sealed class ChildRun
         var errors = process.StandardError.ReadToEndAsync();
         while (process.StandardOutput.ReadLine() is { } line)
         {
+            if (line == MapRequest)
+            {
+                run.figures["rss-mib"] = ResidentMiB(process.Id);
+                foreach (var (name, mib) in MemoryMap.Figures(process.Id)) run.figures[name] = mib;
+                process.StandardInput.WriteLine();
+                process.StandardInput.Flush();
+                continue;
+            }
+
             if (line.StartsWith("note ", StringComparison.Ordinal))
             {
                 run.Notes.Add(line["note ".Length..]);
@@ -77,15 +93,26 @@ public sealed class ChildRun
     /// <summary>Prints a line of text for the parent to show.</summary>
     public static void Note(string text) => Console.Out.WriteLine("note " + text);
 
-    /// <summary>This process's resident memory in MiB, as the kernel counts it.</summary>
-    public static double ResidentMiB()
+    /// <summary>
+    /// Has the parent read this process's resident memory, in all ("rss-mib") and by mapping (<see cref="MemoryMap"/>),
+    /// and waits until it has.
+    /// </summary>
+    public static void AwaitMapping()
     {
-        foreach (var line in File.ReadLines("/proc/self/status"))
+        Console.Out.WriteLine(MapRequest);
+        Console.Out.Flush();
+        Console.In.ReadLine();
+    }
+
+    /// <summary>Process <paramref name="pid"/>'s resident memory in MiB, as the kernel counts it.</summary>
+    private static double ResidentMiB(int pid)
+    {
+        foreach (var line in File.ReadLines($"/proc/{pid}/status"))
         {
             if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
                 return double.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
         }
 
-        return Environment.WorkingSet / BytesPerMiB;
+        return double.NaN;
     }
 }

@@ -57,6 +57,7 @@ public static class MatchRun
 
             if (!started && GameManager.Instance is { } gm && Ctrl_Menu.Instance is { IsActiveAndEnabled: true })
             {
+                ChildRun.Report("c-heap-in-use-at-menu-mib", MemoryMap.CHeapInUseAndFree().InUse);
                 gm.StartGame(GameMode.Single);
                 started = true;
             }
@@ -95,8 +96,7 @@ public static class MatchRun
         ChildRun.Report("allocated-per-frame-bytes", allocated / (double)samples.Count);
         ChildRun.Report("allocated-frame-median-bytes", Figures.Median(allocations));
         ChildRun.Report("allocated-all-threads-per-frame-bytes", total / (double)samples.Count);
-        ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
-        MemoryMap.Report();
+        ChildRun.AwaitMapping();
         var (inUse, free) = MemoryMap.CHeapInUseAndFree();
         ChildRun.Report("c-heap-in-use-mib", inUse);
         ChildRun.Report("c-heap-free-mib", free);
@@ -116,5 +116,8 @@ public static class MatchRun
             ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"{kind.Key,-24} {kind.Count(),4} held {kind.Sum(h => h.Bytes) / MiB,9:0.00} MiB"));
         foreach (var h in held.OrderByDescending(h => h.Bytes).Take(15))
             ChildRun.Note(string.Create(CultureInfo.InvariantCulture, $"  {h.Kind,-22} {h.Name,-28} {h.Width,5} x {h.Height,-5} {h.Bytes / MiB,9:0.00} MiB"));
+        // Things whose cost stays inside the driver, by name.
+        foreach (var kind in held.GroupBy(h => h.Kind).Where(g => g.All(h => h.Bytes == 0)))
+            ChildRun.Note($"  {kind.Key}: {string.Join(", ", kind.Select(h => h.Name))}");
     }
 }

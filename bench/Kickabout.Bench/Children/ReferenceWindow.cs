@@ -51,8 +51,7 @@ public static class ReferenceWindow
         }
 
         ChildRun.ReportFrames(samples, Process.GetCurrentProcess().TotalProcessorTime - processorAtStart!.Value);
-        ChildRun.Report("rss-mib", ChildRun.ResidentMiB());
-        MemoryMap.Report();
+        ChildRun.AwaitMapping();
         Raylib.CloseWindow();
     }
 }

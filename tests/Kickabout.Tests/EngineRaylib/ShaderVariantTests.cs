@@ -21,11 +21,12 @@ public sealed class ShaderVariantTests
         Assert.Equal(expected, ShaderVariant.For(unlit, shininess, twoSided, cutOut: false, textured: true).Lighting.ToString());
 
     [Fact]
-    public void EveryVariantHasItsOwnSlot()
+    public void EveryVariantHasItsOwnSlotAndIsFoundFromIt()
     {
         var indices = AllVariants().Select(v => v.Index).ToList();
         Assert.Equal(ShaderVariant.Count, indices.Distinct().Count());
         Assert.All(indices, i => Assert.InRange(i, 0, ShaderVariant.Count - 1));
+        Assert.All(AllVariants(), v => Assert.Equal(v, ShaderVariant.FromIndex(v.Index)));
     }
 
     internal static IEnumerable<ShaderVariant> AllVariants() =>
