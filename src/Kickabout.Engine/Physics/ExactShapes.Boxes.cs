@@ -6,20 +6,77 @@ namespace Kickabout.Engine.Physics;
 /// A sphere, or a capsule whose core runs along one of a box's axes (an upright character beside a box turned only
 /// about the vertical), against the box. In the box's frame the core is a point against the box stretched by the core's
 /// half length along that axis, and the shape meets the box where that point meets the stretched box rounded by the
-/// radius: its faces pushed out by the radius, a cylinder round each edge and a sphere at each corner.
+/// radius: its faces pushed out by the radius, a cylinder round each edge and a sphere at each corner. A capsule at a
+/// slant to the box (a footballer's touch volume beside a tilted bank) meets it in closed form for its overlap alone.
 /// </summary>
 internal static partial class ExactShapes
 {
     // A core whose direction leans off a box's axis by less than this (a sine) runs along it.
     private const float AlignedAcross = 1e-6f;
 
+    /// <summary>Whether the round shape overlaps the box; a capsule at a slant to it by its core's nearest approach.</summary>
     private static bool RoundBoxOverlap(in PlacedShape round, in PlacedShape box, out bool overlap)
     {
-        overlap = false;
-        if (!InBoxFrame(round, box, out var centre, out var reach)) return false;
-        var outside = centre - Vector3.Clamp(centre, -reach, reach);
-        overlap = outside.LengthSquared() <= round.Geometry.Radius * round.Geometry.Radius;
+        var radiusSquared = round.Geometry.Radius * round.Geometry.Radius;
+        if (InBoxFrame(round, box, out var centre, out var reach))
+        {
+            overlap = DistanceSquaredToBox(centre, reach) <= radiusSquared;
+            return true;
+        }
+
+        var back = Quaternion.Conjugate(box.Orientation.ToNumerics());
+        var boxCentre = box.Position.ToNumerics();
+        Core(round, out var from, out var to);
+        overlap = SegmentBoxDistanceSquared(
+            Vector3.Transform(from - boxCentre, back), Vector3.Transform(to - boxCentre, back), box.Geometry.HalfExtents) <= radiusSquared;
         return true;
+    }
+
+    private static float DistanceSquaredToBox(Vector3 point, Vector3 half) => (point - Vector3.Clamp(point, -half, half)).LengthSquared();
+
+    /// <summary>
+    /// The least squared distance from the segment to the box of half extents <paramref name="half"/> about the origin. Cut
+    /// where the segment crosses a face's plane, the squared distance on each piece is a sum of squares, one for each axis
+    /// the piece lies beyond, and has its least value where that sum's slope is nought.
+    /// </summary>
+    private static float SegmentBoxDistanceSquared(Vector3 from, Vector3 to, Vector3 half)
+    {
+        var along = to - from;
+        Span<float> cuts = stackalloc float[8];
+        var count = 0;
+        cuts[count++] = 0f;
+        cuts[count++] = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(along[axis]) < Tiny) continue;
+            for (var side = -1f; side <= 1f; side += 2f)
+            {
+                var t = (side * half[axis] - from[axis]) / along[axis];
+                if (t > 0f && t < 1f) cuts[count++] = t;
+            }
+        }
+
+        cuts[..count].Sort();
+        var least = float.PositiveInfinity;
+        for (var piece = 0; piece + 1 < count; piece++)
+        {
+            var (start, end) = (cuts[piece], cuts[piece + 1]);
+            var middle = from + along * ((start + end) / 2f);
+            var slope = 0f;
+            var curve = 0f;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                if (MathF.Abs(middle[axis]) <= half[axis]) continue;
+                var face = middle[axis] > 0f ? half[axis] : -half[axis];
+                slope += along[axis] * (face - from[axis]);
+                curve += along[axis] * along[axis];
+            }
+
+            var best = curve > Tiny ? Math.Clamp(slope / curve, start, end) : start;
+            least = MathF.Min(least, DistanceSquaredToBox(from + along * best, half));
+        }
+
+        return least;
     }
 
     /// <summary>The signed penetration and the unit normal from <paramref name="round"/> toward the box.</summary>

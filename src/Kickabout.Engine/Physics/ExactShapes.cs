@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Kickabout.Engine.Physics;
 
 /// <summary>
-/// Closed-form tests for the shape pairs a match meets most (spheres and capsules against each other, a sphere or a
-/// capsule that runs along its axes against a box, rays against any of the three), worked out from the segments at their
-/// cores (the box forms are in ExactShapes.Boxes.cs). Each answers as the general
-/// support-map search would, in the same conventions; one that cannot (a pair it does not know, shapes whose cores
-/// cross) returns false so that the caller asks the general search instead.
+/// Closed-form tests for the shape pairs a match meets most (spheres and capsules against each other and against a box,
+/// rays against any of the three), worked out from the segments at their cores (the box forms are in
+/// ExactShapes.Boxes.cs). Each answers as the general support-map search would, in the same conventions; one that cannot
+/// (a pair it does not know, shapes whose cores cross, a capsule's penetration or sweep at a slant to a box) returns false
+/// so that the caller asks the general search instead.
 /// </summary>
 internal static partial class ExactShapes
 {

@@ -43,10 +43,12 @@ public class ExactShapesTests
         { "Sphere", "Box", Turn.Any },
         { "Box", "Sphere", Turn.Any },
         // A capsule along the box's axes meets it in closed form, as an upright character meets a board turned about
-        // the vertical; a moving box goes to the general search.
+        // the vertical; a moving box goes to the general search. At a slant, only the overlap has a closed form.
         { "Capsule", "Box", Turn.Upright },
         { "Capsule", "Box", Turn.AboutVertical },
         { "Box", "Capsule", Turn.AboutVertical },
+        { "Capsule", "Box", Turn.Any },
+        { "Box", "Capsule", Turn.Any },
     };
 
     public static TheoryData<string, Turn> Targets => new()
