@@ -21,9 +21,6 @@ internal static class CharacterSweep
     // Below this a motion runs along a surface rather than into it.
     private const float Approach = 1e-4f;
 
-    // A grazing motion backs off at most ten skin widths to keep its gap.
-    private const float MinApproachForSkin = 0.1f;
-
     // A pushed body is pinned by a surface that it would be driven into at more than 30 degrees.
     private const float PinningApproach = 0.5f;
 
@@ -37,23 +34,23 @@ internal static class CharacterSweep
         grounded = false;
         var position = PushOut(capsule, start, skin, level, colliders, self);
         var remaining = displacement;
+        // The capsule grown by the skin meets a surface where the true one is a skin short of it, measured along the
+        // surface's normal, however the motion grazes it.
+        var skinned = capsule with { Radius = capsule.Radius + skin };
         for (var i = 0; i < MaxSlides; i++)
         {
             var length = remaining.Length();
             if (length < 1e-6f) break;
-            var from = new PlacedShape(capsule, position, Quaternion.Identity);
+            var from = new PlacedShape(skinned, position, Quaternion.Identity);
             if (!FirstHit(from, remaining, colliders, self, pushing: true, out var fraction, out var normal))
             {
                 position += remaining;
                 break;
             }
 
-            // Stop where the gap to the surface, measured along its normal, is a skin width.
-            var approach = MathF.Max(-Vector3.Dot(remaining / length, normal), MinApproachForSkin);
-            var travel = MathF.Max(0f, fraction * length - skin / approach);
-            position += remaining * (travel / length);
+            position += remaining * fraction;
             grounded |= normal.Y >= GroundNormalY;
-            var left = remaining * (1f - travel / length);
+            var left = remaining * (1f - fraction);
             if (level && !Upright(ref normal)) break;
             remaining = left - normal * Vector3.Dot(left, normal);
         }

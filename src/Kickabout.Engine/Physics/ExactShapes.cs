@@ -3,18 +3,16 @@ using System.Numerics;
 namespace Kickabout.Engine.Physics;
 
 /// <summary>
-/// Closed-form tests for the shape pairs a match meets most (spheres and capsules against each other, a sphere or a
-/// capsule that runs along its axes against a box, rays against any of the three), worked out from the segments at their cores. Each answers as the general
-/// support-map search would, in the same conventions; one that cannot (a pair it does not know, shapes whose cores
-/// cross) returns false so that the caller asks the general search instead.
+/// Closed-form tests for the shape pairs a match meets most (spheres and capsules against each other and against a box,
+/// rays against any of the three), worked out from the segments at their cores (the box forms are in
+/// ExactShapes.Boxes.cs). Each answers as the general support-map search would, in the same conventions; one that cannot
+/// (a pair it does not know, shapes whose cores cross, a capsule's penetration or sweep at a slant to a box) returns false
+/// so that the caller asks the general search instead.
 /// </summary>
-internal static class ExactShapes
+internal static partial class ExactShapes
 {
     // Below this squared length a core segment or a distance counts as nothing.
     private const float Tiny = 1e-12f;
-
-    // A core whose direction leans off a box's axis by less than this (a sine) runs along it.
-    private const float AlignedAcross = 1e-6f;
 
     /// <summary>Whether the two shapes overlap, when the pair has a closed form.</summary>
     public static bool TryOverlap(in PlacedShape a, in PlacedShape b, out bool overlap)
@@ -28,22 +26,28 @@ internal static class ExactShapes
             return true;
         }
 
-        if (a.Geometry.Kind == ShapeKind.Sphere && b.Geometry.Kind == ShapeKind.Box) return SphereBox(a, b, out overlap);
-        if (a.Geometry.Kind == ShapeKind.Box && b.Geometry.Kind == ShapeKind.Sphere) return SphereBox(b, a, out overlap);
-        if (a.Geometry.Kind == ShapeKind.Capsule && b.Geometry.Kind == ShapeKind.Box) return AlignedCapsuleBox(a, b, out overlap);
-        if (a.Geometry.Kind == ShapeKind.Box && b.Geometry.Kind == ShapeKind.Capsule) return AlignedCapsuleBox(b, a, out overlap);
-        return false;
+        if (a.Geometry.Kind == ShapeKind.Box && b.Geometry.Kind == ShapeKind.Box) return false;
+        return a.Geometry.Kind == ShapeKind.Box ? RoundBoxOverlap(b, a, out overlap) : RoundBoxOverlap(a, b, out overlap);
     }
 
     /// <summary>
-    /// The signed penetration of two spheres or capsules, also when apart (negative), and the unit normal from
-    /// <paramref name="a"/> toward <paramref name="b"/>; false for other pairs or cores that cross.
+    /// The signed penetration of two spheres or capsules, or of one against a box it runs along, also when apart
+    /// (negative), and the unit normal from <paramref name="a"/> toward <paramref name="b"/>; false for other pairs or
+    /// cores that cross.
     /// </summary>
     public static bool TryCollision(in PlacedShape a, in PlacedShape b, out Vector3 normal, out float depth)
     {
         normal = Vector3.Zero;
         depth = 0f;
-        if (a.Geometry.Kind == ShapeKind.Box || b.Geometry.Kind == ShapeKind.Box) return false;
+        if (a.Geometry.Kind == ShapeKind.Box && b.Geometry.Kind == ShapeKind.Box) return false;
+        if (b.Geometry.Kind == ShapeKind.Box) return RoundBoxCollision(a, b, out normal, out depth);
+        if (a.Geometry.Kind == ShapeKind.Box)
+        {
+            if (!RoundBoxCollision(b, a, out var towardA, out depth)) return false;
+            normal = -towardA;
+            return true;
+        }
+
         NearestCorePoints(a, b, out var pa, out var pb);
         var apart = pb - pa;
         var distanceSquared = apart.LengthSquared();
@@ -56,7 +60,7 @@ internal static class ExactShapes
 
     /// <summary>
     /// Where <paramref name="a"/>, moved along <paramref name="sweep"/>, first meets the standing <paramref name="b"/>:
-    /// false when the pair has no closed form (two capsules not parallel, a box). Otherwise <paramref name="hit"/> tells
+    /// false when the pair has no closed form (two capsules not parallel, a moving box, a capsule at a slant to a box). Otherwise <paramref name="hit"/> tells
     /// whether they meet at all; shapes that already overlap meet at 0 with no normal, as in the general sweep.
     /// </summary>
     public static bool TrySweep(in PlacedShape a, in PlacedShape b, Vector3 sweep, out bool hit, out float fraction, out Vector3 normal)
@@ -64,7 +68,8 @@ internal static class ExactShapes
         hit = false;
         fraction = float.PositiveInfinity;
         normal = Vector3.Zero;
-        if (a.Geometry.Kind == ShapeKind.Box || b.Geometry.Kind == ShapeKind.Box) return false;
+        if (a.Geometry.Kind == ShapeKind.Box) return false;
+        if (b.Geometry.Kind == ShapeKind.Box) return RoundBoxSweep(a, b, sweep, out hit, out fraction, out normal);
         var axisA = Axis(a);
         var axisB = Axis(b);
         var halfA = a.Geometry.Kind == ShapeKind.Capsule ? a.Geometry.HalfLength : 0f;
@@ -250,37 +255,6 @@ internal static class ExactShapes
         if (discriminant < 0f) return;
         var hit = (-b - MathF.Sqrt(discriminant)) / a;
         if (hit >= 0f && hit < t) t = hit;
-    }
-
-    private static bool SphereBox(in PlacedShape sphere, in PlacedShape box, out bool overlap)
-    {
-        var turn = box.Orientation.ToNumerics();
-        var local = Vector3.Transform(sphere.Position.ToNumerics() - box.Position.ToNumerics(), Quaternion.Conjugate(turn));
-        var half = box.Geometry.HalfExtents;
-        var outside = local - Vector3.Clamp(local, -half, half);
-        overlap = outside.LengthSquared() <= sphere.Geometry.Radius * sphere.Geometry.Radius;
-        return true;
-    }
-
-    /// <summary>
-    /// A capsule whose core runs along one of the box's axes (an upright character beside a box turned only about the
-    /// vertical): the core is then a box of its own in the box's frame, and the two are as far apart as their extents
-    /// leave on each axis. False for a capsule at a slant to the box.
-    /// </summary>
-    private static bool AlignedCapsuleBox(in PlacedShape capsule, in PlacedShape box, out bool overlap)
-    {
-        overlap = false;
-        var back = Quaternion.Conjugate(box.Orientation.ToNumerics());
-        var axis = Vector3.Abs(Vector3.Transform(Axis(capsule), back));
-        var along = axis.X > axis.Y ? (axis.X > axis.Z ? 0 : 2) : (axis.Y > axis.Z ? 1 : 2);
-        if (axis[(along + 1) % 3] > AlignedAcross || axis[(along + 2) % 3] > AlignedAcross) return false;
-
-        var local = Vector3.Abs(Vector3.Transform(capsule.Position.ToNumerics() - box.Position.ToNumerics(), back));
-        var reach = box.Geometry.HalfExtents;
-        reach[along] += capsule.Geometry.HalfLength;
-        var outside = Vector3.Max(local - reach, Vector3.Zero);
-        overlap = outside.LengthSquared() <= capsule.Geometry.Radius * capsule.Geometry.Radius;
-        return true;
     }
 
     /// <summary>The ray against the box's three slabs in its own frame; the normal is that of the face it enters by.</summary>

@@ -15,10 +15,18 @@ internal sealed partial class PhysicsObject
         {
             // A character sweeps from where the simulation has it to where Move left it, unless it was teleported.
             var center = character.WorldCenter;
-            if (character.Teleported || center != character.MovedTo)
+            if (character.Teleported)
             {
                 body.Position = center.ToJitter();
                 body.Velocity = JVector.Zero;
+            }
+            else if (center != character.MovedTo)
+            {
+                // Put in place by rounding after a sweep: the step's broad phase moves its box, taking it out of the
+                // tree only once it leaves its margin, and its contacts stay.
+                body.Data.Position = center.ToJitter();
+                body.Velocity = JVector.Zero;
+                body.SetActivationState(true);
             }
             else
             {

@@ -37,6 +37,31 @@ public class CharacterColliderTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]          // standing
+    [InlineData(0.1f, 0.1f)]      // walking
+    [InlineData(0.3f, 0.05f)]     // walking into the wall and along it
+    public void ACharacterPressedOntoTheFloorByGravityRestsASkinAboveItWithoutBobbing(float stepX, float stepZ)
+    {
+        const float gravityStep = 20f / 60f / 60f;
+        var runtime = NewRuntime();
+        Floor();
+        Wall(1f);
+        var character = Character(new Vector3(0f, 0.05f, 0f));
+        runtime.Step();
+
+        for (var tick = 0; tick < 90; tick++)
+        {
+            var made = character.Move(new Vector3(stepX, -gravityStep, stepZ));
+            runtime.Step();
+            // Every move that lifts it off the floor it was pressed onto would be a bob.
+            Assert.True(made.Y <= 1e-5f, $"tick {tick}: rose {made.Y} to {character.Transform.Position.Y}");
+            Assert.True(character.IsGrounded, $"tick {tick}");
+        }
+
+        Assert.InRange(character.Transform.Position.Y, 0.025f, 0.05f + 1e-4f);
+    }
+
+    [Theory]
     [InlineData(0.05f, -0.05f, true)]  // feet just above the floor, pressed down
     [InlineData(0.02f, 0f, true)]      // standing within the skin, not moving
     [InlineData(3f, -0.05f, false)]    // in the air

@@ -23,34 +23,46 @@ public class ExactShapesTests
     // Far beyond any placement, nearer than the far hits the general cast gives for a miss.
     private const float Reach = 100f;
 
-    public static TheoryData<string, string, bool> Pairs => new()
+    /// <summary>How the shapes of a case are turned: not at all, any way, or each about the vertical alone.</summary>
+    public enum Turn
     {
-        { "Sphere", "Sphere", false },
-        { "Sphere", "Capsule", false },
-        { "Capsule", "Sphere", false },
-        { "Capsule", "Capsule", false },
+        Upright,
+        Any,
+        AboutVertical,
+    }
+
+    public static TheoryData<string, string, Turn> Pairs => new()
+    {
+        { "Sphere", "Sphere", Turn.Upright },
+        { "Sphere", "Capsule", Turn.Upright },
+        { "Capsule", "Sphere", Turn.Upright },
+        { "Capsule", "Capsule", Turn.Upright },
         // Turned capsules: the overlap and penetration forms still hold, the sweep hands over to the general search.
-        { "Capsule", "Capsule", true },
-        { "Sphere", "Capsule", true },
-        { "Sphere", "Box", true },
-        { "Box", "Sphere", true },
-        // A capsule along the box's axes overlaps it in closed form; its penetration and sweep go to the general search.
-        { "Capsule", "Box", false },
-        { "Box", "Capsule", false },
+        { "Capsule", "Capsule", Turn.Any },
+        { "Sphere", "Capsule", Turn.Any },
+        { "Sphere", "Box", Turn.Any },
+        { "Box", "Sphere", Turn.Any },
+        // A capsule along the box's axes meets it in closed form, as an upright character meets a board turned about
+        // the vertical; a moving box goes to the general search. At a slant, only the overlap has a closed form.
+        { "Capsule", "Box", Turn.Upright },
+        { "Capsule", "Box", Turn.AboutVertical },
+        { "Box", "Capsule", Turn.AboutVertical },
+        { "Capsule", "Box", Turn.Any },
+        { "Box", "Capsule", Turn.Any },
     };
 
-    public static TheoryData<string, bool> Targets => new()
+    public static TheoryData<string, Turn> Targets => new()
     {
-        { "Sphere", false },
-        { "Capsule", false },
-        { "Capsule", true },
-        { "Box", false },
-        { "Box", true },
+        { "Sphere", Turn.Upright },
+        { "Capsule", Turn.Upright },
+        { "Capsule", Turn.Any },
+        { "Box", Turn.Upright },
+        { "Box", Turn.Any },
     };
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void OverlapAndPenetrationAgreeWithTheGeneralSearch(string first, string second, bool turned)
+    public void OverlapAndPenetrationAgreeWithTheGeneralSearch(string first, string second, Turn turned)
     {
         var (kindA, kindB) = (Enum.Parse<ShapeKind>(first), Enum.Parse<ShapeKind>(second));
         var random = new Random(Seed(kindA, kindB, turned, 0));
@@ -78,12 +90,6 @@ public class ExactShapesTests
             }
 
             if (overlap) overlapsSeen++;
-            if (kindA == ShapeKind.Box || kindB == ShapeKind.Box)
-            {
-                Assert.False(ExactShapes.TryCollision(a, b, out _, out _), "a box pair has no closed form here");
-                continue;
-            }
-
             if (!ExactShapes.TryCollision(a, b, out var normal, out var depth)) continue;
             Assert.True(MathF.Abs(depth - generalDepth) < Tolerance, $"{where}: depth {depth}");
             Assert.True(Vector3.Distance(normal, generalNormal.ToNumerics()) < NormalTolerance, $"{where}: normal {normal} against {generalNormal}");
@@ -96,7 +102,7 @@ public class ExactShapesTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void SweepsAgreeWithTheGeneralSearch(string first, string second, bool turned)
+    public void SweepsAgreeWithTheGeneralSearch(string first, string second, Turn turned)
     {
         var (kindA, kindB) = (Enum.Parse<ShapeKind>(first), Enum.Parse<ShapeKind>(second));
         var random = new Random(Seed(kindA, kindB, turned, 1));
@@ -118,7 +124,10 @@ public class ExactShapesTests
             Assert.True(generalHit == hit, where);
             if (!hit) continue;
             hitsSeen++;
-            Assert.True(MathF.Abs(fraction - generalFraction) * sweep.Length() < Tolerance, $"{where}: fraction {fraction}");
+            // Along a grazing sweep the general search stops anywhere within its tolerance of the surface, far along the
+            // sweep from the exact contact: the two are held to the gap they leave.
+            var closing = normal == Vector3.Zero ? sweep.Length() : MathF.Abs(Vector3.Dot(sweep, normal));
+            Assert.True(MathF.Abs(fraction - generalFraction) * closing < Tolerance, $"{where}: fraction {fraction}");
             if (fraction == 0f)
             {
                 Assert.Equal(0f, generalFraction);
@@ -129,14 +138,14 @@ public class ExactShapesTests
             Assert.True(Vector3.Distance(normal, generalNormal.ToNumerics()) < NormalTolerance, $"{where}: normal {normal} against {generalNormal}");
         }
 
-        var sweepsInClosedForm = kindA == ShapeKind.Box || kindB == ShapeKind.Box ? 0 : kindA == kindB && kindA == ShapeKind.Capsule && turned ? 0 : Placements;
+        var sweepsInClosedForm = kindA == ShapeKind.Box || (kindA == ShapeKind.Capsule && kindB != ShapeKind.Sphere && turned == Turn.Any) ? 0 : Placements;
         Assert.Equal(sweepsInClosedForm, closedForms);
         if (closedForms > 0) Assert.InRange(hitsSeen, Placements / 20, Placements);
     }
 
     [Theory]
     [MemberData(nameof(Targets))]
-    public void RaysAgreeWithTheGeneralCast(string shapeKind, bool turned)
+    public void RaysAgreeWithTheGeneralCast(string shapeKind, Turn turned)
     {
         var kind = Enum.Parse<ShapeKind>(shapeKind);
         var random = new Random(Seed(kind, kind, turned, 2));
@@ -169,9 +178,9 @@ public class ExactShapesTests
     }
 
     // Fixed per case, so a failing placement comes back on every run.
-    private static int Seed(ShapeKind a, ShapeKind b, bool turned, int test) => (int)a * 1000 + (int)b * 100 + (turned ? 10 : 0) + test;
+    private static int Seed(ShapeKind a, ShapeKind b, Turn turned, int test) => (int)a * 1000 + (int)b * 100 + (int)turned * 10 + test;
 
-    private static PlacedShape Place(Random random, ShapeKind kind, bool turned)
+    private static PlacedShape Place(Random random, ShapeKind kind, Turn turned)
     {
         var geometry = kind switch
         {
@@ -179,9 +188,12 @@ public class ExactShapesTests
             ShapeKind.Capsule => new ShapeGeometry(kind, default, Size(random, 0.2f, 0.8f), Size(random, 0.1f, 1.5f)),
             _ => new ShapeGeometry(kind, new Vector3(Size(random, 0.2f, 2f), Size(random, 0.2f, 2f), Size(random, 0.2f, 2f)), 0f, 0f),
         };
-        var orientation = turned
-            ? Quaternion.Normalize(new Quaternion(Point(random, 1f), (float)random.NextDouble() * 2f - 1f))
-            : Quaternion.Identity;
+        var orientation = turned switch
+        {
+            Turn.Any => Quaternion.Normalize(new Quaternion(Point(random, 1f), (float)random.NextDouble() * 2f - 1f)),
+            Turn.AboutVertical => Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)random.NextDouble() * MathF.Tau),
+            _ => Quaternion.Identity,
+        };
         return new PlacedShape(geometry, Point(random, 2f), orientation);
     }
 
