@@ -72,6 +72,4 @@ public ref struct BitReader
             return RemainingBits == 0 || (data[^1] >> (at & 7)) == 0;
         }
     }
-
-    internal void Skip(int bits) => at = Math.Min(at + bits, data.Length * 8);
 }
