@@ -21,6 +21,9 @@ internal sealed class SnapshotWriter
     private readonly List<int> partCounts = new();
     private readonly List<PacketWriter> datagrams = new();
     private readonly List<uint> removed = new();
+
+    // The wire of the object last written at each place: an object's wire never changes, and the objects keep their places from tick to tick.
+    private (uint Id, ObjectWire? Wire)[] known = [];
     private readonly BitWriter final = new();
     private AreaSteps steps = new(PlayArea.Default);
 
@@ -40,7 +43,7 @@ internal sealed class SnapshotWriter
             if (before.Length != words.Length) before = Zeros.AsSpan(0, words.Length);
             // Words as the baseline has them hold no change in any property: nothing to look up or write.
             if (words.AsSpan().SequenceEqual(before)) continue;
-            if (wires(id) is not { } wire || wire.WordCount != words.Length) continue;
+            if (WireOf(id, i, wires) is not { } wire || wire.WordCount != words.Length) continue;
             if (parts == 0) parts = NewPart(parts, out previous);
 
             // Written straight into the part; taken back when nothing changed in its forms, or it belongs in a new part.
@@ -113,6 +116,15 @@ internal sealed class SnapshotWriter
         {
             if (!state.Contains(kept[i].Id, i)) removed.Add(kept[i].Id);
         }
+    }
+
+    private ObjectWire? WireOf(uint id, int place, Func<uint, ObjectWire?> wires)
+    {
+        if (place < known.Length && known[place].Id == id && known[place].Wire is { } kept) return kept;
+        var wire = wires(id);
+        if (place >= known.Length) Array.Resize(ref known, Math.Max(place + 1, known.Length * 2));
+        known[place] = (id, wire);
+        return wire;
     }
 
     private int NewPart(int parts, out uint previous)
