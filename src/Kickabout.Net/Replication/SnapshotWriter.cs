@@ -21,11 +21,11 @@ internal sealed class SnapshotWriter
     private readonly List<int> partCounts = new();
     private readonly List<PacketWriter> datagrams = new();
     private readonly List<uint> removed = new();
+    private readonly BitWriter final = new();
+    private AreaSteps steps = new(PlayArea.Default);
 
     // The wire of the object last written at each place: an object's wire never changes, and the objects keep their places from tick to tick.
     private (uint Id, ObjectWire? Wire)[] known = [];
-    private readonly BitWriter final = new();
-    private AreaSteps steps = new(PlayArea.Default);
 
     /// <summary>Writes the datagrams of one snapshot; they are <see cref="Datagram"/> 0 to the count returned, until the next call.</summary>
     public int Write(WorldState state, WorldState? baseline, int lastInputTick, Func<uint, ObjectWire?> wires, in PlayArea area)
