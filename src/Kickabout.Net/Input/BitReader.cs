@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Kickabout.Net.Input;
 
 /// <summary>Reads what a <see cref="BitWriter"/> wrote; every read fails, rather than throws, past the end.</summary>
@@ -15,6 +17,15 @@ public ref struct BitReader
     {
         value = 0;
         if ((uint)count > 32 || count > RemainingBits) return false;
+        if ((at >> 3) + 8 <= data.Length)
+        {
+            // Eight bytes from the one the bits start in hold them all.
+            var word = BinaryPrimitives.ReadUInt64LittleEndian(data.Slice(at >> 3, 8)) >> (at & 7);
+            value = (uint)(word & ((1UL << count) - 1));
+            at += count;
+            return true;
+        }
+
         ulong bits = 0;
         var got = 0;
         while (got < count)
@@ -72,6 +83,4 @@ public ref struct BitReader
             return RemainingBits == 0 || (data[^1] >> (at & 7)) == 0;
         }
     }
-
-    internal void Skip(int bits) => at = Math.Min(at + bits, data.Length * 8);
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Kickabout.Net.Input;
 
 /// <summary>
@@ -6,9 +8,11 @@ namespace Kickabout.Net.Input;
 /// </summary>
 public sealed class BitWriter
 {
+    // Every write ORs eight bytes at the byte the bits start in, so the buffer keeps that much room past the bits.
+    private const int Slack = 8;
     private byte[] buffer;
 
-    public BitWriter(int capacity = 64) => buffer = new byte[Math.Max(8, capacity)];
+    public BitWriter(int capacity = 64) => buffer = new byte[Math.Max(8, capacity) + Slack];
 
     /// <summary>Bits written so far.</summary>
     public int BitLength { get; private set; }
@@ -17,31 +21,28 @@ public sealed class BitWriter
 
     public ReadOnlySpan<byte> Written => buffer.AsSpan(0, ByteLength);
 
-    public void Reset()
+    public void Reset() => Rewind(0);
+
+    /// <summary>Takes back what was written after the first <paramref name="bitLength"/> bits.</summary>
+    public void Rewind(int bitLength)
     {
-        Array.Clear(buffer, 0, ByteLength);
-        BitLength = 0;
+        if ((uint)bitLength > (uint)BitLength) throw new ArgumentOutOfRangeException(nameof(bitLength));
+        var from = bitLength >> 3;
+        if ((bitLength & 7) != 0) buffer[from++] &= (byte)((1 << (bitLength & 7)) - 1);
+        if (ByteLength > from) Array.Clear(buffer, from, ByteLength - from);
+        BitLength = bitLength;
     }
 
     /// <summary>The low <paramref name="count"/> bits of <paramref name="value"/> (0 to 32 of them).</summary>
     public void Bits(uint value, int count)
     {
         if ((uint)count > 32) throw new ArgumentOutOfRangeException(nameof(count));
-        if (count == 0) return;
-        if (count < 32) value &= (1u << count) - 1;
-        var end = BitLength + count;
-        if ((end + 7) >> 3 > buffer.Length) Array.Resize(ref buffer, Math.Max(buffer.Length * 2, (end + 7) >> 3));
         var at = BitLength;
-        ulong bits = value;
-        while (bits != 0 || at < end)
-        {
-            var shift = at & 7;
-            buffer[at >> 3] |= (byte)(bits << shift);
-            var taken = 8 - shift;
-            bits >>= taken;
-            at += taken;
-        }
-
+        var end = at + count;
+        if ((end >> 3) + Slack > buffer.Length) Array.Resize(ref buffer, Math.Max(buffer.Length * 2, (end >> 3) + 2 * Slack));
+        var bits = (ulong)value & ((1UL << count) - 1);
+        var place = buffer.AsSpan(at >> 3, 8);
+        BinaryPrimitives.WriteUInt64LittleEndian(place, BinaryPrimitives.ReadUInt64LittleEndian(place) | (bits << (at & 7)));
         BitLength = end;
     }
 
@@ -55,8 +56,16 @@ public sealed class BitWriter
     {
         if (value is 0 or > int.MaxValue) throw new ArgumentOutOfRangeException(nameof(value));
         var width = 32 - System.Numerics.BitOperations.LeadingZeroCount(value);
+        var rest = value & ((1u << (width - 1)) - 1);
+        if (width <= 28)
+        {
+            // The width and the number below its top bit fit one write.
+            Bits((uint)(width - 1) | (rest << 5), 5 + width - 1);
+            return;
+        }
+
         Bits((uint)(width - 1), 5);
-        Bits(value, width - 1);
+        Bits(rest, width - 1);
     }
 
     /// <summary>A number of 0 or more, as <see cref="Positive"/> of one more.</summary>
@@ -72,14 +81,14 @@ public sealed class BitWriter
     /// <summary>Bits <paramref name="from"/> (inclusive) to <paramref name="to"/> (exclusive) of another writer.</summary>
     public void Append(BitWriter source, int from, int to)
     {
-        var reader = new BitReader(source.Written);
-        reader.Skip(from);
-        for (var left = to - from; left > 0;)
+        if (from < 0 || to > source.BitLength || from > to) throw new ArgumentOutOfRangeException(nameof(to));
+        var bytes = source.buffer;
+        for (var at = from; at < to;)
         {
-            var take = Math.Min(32, left);
-            reader.TryBits(take, out var value);
-            Bits(value, take);
-            left -= take;
+            var take = Math.Min(32, to - at);
+            var chunk = BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(at >> 3, 8)) >> (at & 7);
+            Bits((uint)chunk, take);
+            at += take;
         }
     }
 }

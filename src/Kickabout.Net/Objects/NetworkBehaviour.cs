@@ -11,6 +11,7 @@ namespace Kickabout.Net.Objects;
 public abstract partial class NetworkBehaviour : Component
 {
     private NetworkObject? networkObject;
+    private BlockLayout? layout;
 
     public NetworkObject Object => networkObject ?? throw new InvalidOperationException($"This {GetType().Name} has not been spawned.");
 
@@ -22,7 +23,7 @@ public abstract partial class NetworkBehaviour : Component
 
     public bool HasStateAuthority => networkObject is { HasStateAuthority: true };
 
-    internal BlockLayout Layout => BlockLayout.For(GetType());
+    internal BlockLayout Layout => layout ??= BlockLayout.For(GetType());
 
     /// <summary>Where this behaviour's block starts in its object's words.</summary>
     internal int WordOffset { get; private set; }

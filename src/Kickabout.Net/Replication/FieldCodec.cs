@@ -13,7 +13,7 @@ namespace Kickabout.Net.Replication;
 /// </summary>
 internal static class FieldCodec
 {
-    private const float PositionStep = 1f / 128;
+    internal const float PositionStep = 1f / 128;
     private const float VelocitySteps = 64;
     private const int HeadingBits = 12;
     private const int RotationPartBits = 10;
@@ -22,76 +22,93 @@ internal static class FieldCodec
     // A velocity's steps stay within what a float holds exactly.
     private const float MostVelocitySteps = 1 << 22;
 
-    public static bool Same(in WireField field, ReadOnlySpan<int> now, ReadOnlySpan<int> before, in PlayArea area)
-    {
-        var a = now.Slice(field.Offset, field.Words);
-        var b = before.Slice(field.Offset, field.Words);
-        return field.Form switch
-        {
-            WireForm.Position => SamePosition(a, b, area, 0) && SamePosition(a, b, area, 1) && SamePosition(a, b, area, 2),
-            WireForm.Velocity => SameVelocity(a, b, 0) && SameVelocity(a, b, 1) && SameVelocity(a, b, 2),
-            WireForm.Heading or WireForm.Rotation => RotationCode(a, field.Form) is { } code ? code == RotationCode(b, field.Form) : a.SequenceEqual(b),
-            _ => a.SequenceEqual(b),
-        };
-    }
-
-    /// <summary>A field that is not <see cref="Same"/>.</summary>
-    public static void Write(BitWriter w, in WireField field, ReadOnlySpan<int> now, ReadOnlySpan<int> before, in PlayArea area)
+    /// <summary>
+    /// For a field some of whose words differ from <paramref name="before"/>: a changed bit and, when it changed in its form,
+    /// its new value; true when it changed. (Words as the baseline has them are the same in every form.)
+    /// </summary>
+    public static bool WriteChange(BitWriter w, in WireField field, ReadOnlySpan<int> now, ReadOnlySpan<int> before, in AreaSteps steps)
     {
         var a = now.Slice(field.Offset, field.Words);
         var b = before.Slice(field.Offset, field.Words);
         switch (field.Form, field.Kind)
         {
             case (WireForm.Position, _):
-                for (var axis = 0; axis < 3; axis++)
-                {
-                    var same = SamePosition(a, b, area, axis);
-                    w.Bit(!same);
-                    if (same) continue;
-                    var bits = PositionBits(area, axis);
-                    var index = PositionIndex(a[axis], area, axis, bits);
-                    w.Bits((uint)index, bits);
-                    if (index == Escaped(bits)) w.Bits((uint)a[axis], 32);
-                }
+            {
+                var x = steps.X.Index(a[0], b[0]);
+                var y = steps.Y.Index(a[1], b[1]);
+                var z = steps.Z.Index(a[2], b[2]);
+                if (x < 0 && y < 0 && z < 0) break;
+                w.Bit(true);
+                WriteCoordinate(w, x, a[0], steps.X.Bits);
+                WriteCoordinate(w, y, a[1], steps.Y.Bits);
+                WriteCoordinate(w, z, a[2], steps.Z.Bits);
+                return true;
+            }
 
-                break;
             case (WireForm.Velocity, _):
+            {
+                if (SameVelocity(a[0], b[0]) && SameVelocity(a[1], b[1]) && SameVelocity(a[2], b[2])) break;
+                w.Bit(true);
                 for (var axis = 0; axis < 3; axis++)
                 {
-                    var same = SameVelocity(a, b, axis);
+                    var same = SameVelocity(a[axis], b[axis]);
                     w.Bit(!same);
                     if (same) continue;
                     if (VelocityIndex(a[axis]) is { } s && VelocityIndex(b[axis]) is { } bs) w.Positive(ZigZag(s - bs));
                     else w.Escape((uint)a[axis]);
                 }
 
-                break;
+                return true;
+            }
+
             case (WireForm.Heading or WireForm.Rotation, _):
-                WriteRotation(w, a, field.Form);
-                break;
+            {
+                var code = RotationCode(a, field.Form);
+                if (code is { } c && c == RotationCode(b, field.Form)) break;
+                w.Bit(true);
+                WriteRotation(w, a, field.Form, code);
+                return true;
+            }
+
             case (_, SlotKind.Int or SlotKind.Timer):
+                w.Bit(true);
                 var change = ZigZag(unchecked(a[0] - b[0]));
                 if (change <= int.MaxValue) w.Positive(change);
                 else w.Escape((uint)a[0]);
-                break;
+                return true;
             case (_, SlotKind.Bool):
                 // The flag flipped: nothing more to say.
-                break;
+                w.Bit(true);
+                return true;
             case (_, SlotKind.Text):
+                w.Bit(true);
                 var length = Math.Clamp(a[0], 0, TextWords.MaxCharacters);
                 w.Count((uint)length);
                 for (var i = 0; i < length; i++) w.Count((uint)Math.Clamp(a[1 + i], 0, 0x10FFFF));
-                break;
+                return true;
             default:
                 // Plain floats, vectors and rotations: part by part, each changed one as its bits.
+                w.Bit(true);
                 for (var i = 0; i < a.Length; i++)
                 {
                     w.Bit(a[i] != b[i]);
                     if (a[i] != b[i]) w.Bits((uint)a[i], 32);
                 }
 
-                break;
+                return true;
         }
+
+        w.Bit(false);
+        return false;
+    }
+
+    // A coordinate's changed bit and, unless it stayed on its step (-1), the step it is on; after the escape step, its bits.
+    private static void WriteCoordinate(BitWriter w, long index, int word, int bits)
+    {
+        w.Bit(index >= 0);
+        if (index < 0) return;
+        w.Bits((uint)index, bits);
+        if (index == Escaped(bits)) w.Bits((uint)word, 32);
     }
 
     /// <summary>Reads a field that was sent into <paramref name="into"/>, which holds the baseline's words.</summary>
@@ -172,32 +189,15 @@ internal static class FieldCodec
     }
 
     // Values that travel whole are the same only bit for bit.
-    private static bool SamePosition(ReadOnlySpan<int> a, ReadOnlySpan<int> b, in PlayArea area, int axis)
-    {
-        if (a[axis] == b[axis]) return true;
-        var bits = PositionBits(area, axis);
-        var index = PositionIndex(a[axis], area, axis, bits);
-        return index == PositionIndex(b[axis], area, axis, bits) && index != Escaped(bits);
-    }
+    private static bool SameVelocity(int a, int b) => VelocityIndex(a) is { } steps ? steps == VelocityIndex(b) : a == b;
 
-    private static bool SameVelocity(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int axis) =>
-        VelocityIndex(a[axis]) is { } steps ? steps == VelocityIndex(b[axis]) : a[axis] == b[axis];
-
-    private static int PositionBits(in PlayArea area, int axis)
+    internal static int PositionBits(in PlayArea area, int axis)
     {
         var steps = (Axis(area.Max, axis) - Axis(area.Min, axis)) / PositionStep;
         return Math.Clamp((int)Math.Ceiling(Math.Log2(Math.Max(steps, 1) + 2)), 1, 31);
     }
 
-    private static long Escaped(int bits) => (1L << bits) - 1;
-
-    /// <summary>The step of the play area a coordinate rounds to, or the escape for one outside it.</summary>
-    private static long PositionIndex(int word, in PlayArea area, int axis, int bits)
-    {
-        var v = BitConverter.Int32BitsToSingle(word);
-        var index = MathF.Round((v - Axis(area.Min, axis)) / PositionStep);
-        return float.IsFinite(index) && index >= 0 && index < Escaped(bits) ? (long)index : Escaped(bits);
-    }
+    internal static long Escaped(int bits) => (1L << bits) - 1;
 
     private static long? VelocityIndex(int word)
     {
@@ -205,7 +205,7 @@ internal static class FieldCodec
         return float.IsFinite(steps) && MathF.Abs(steps) < MostVelocitySteps ? (long)steps : null;
     }
 
-    private static float Axis(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+    internal static float Axis(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     private static uint ZigZag(long change) => (uint)((change << 1) ^ (change >> 63));
 
@@ -249,10 +249,10 @@ internal static class FieldCodec
         return code | (1L << 32);
     }
 
-    private static void WriteRotation(BitWriter w, ReadOnlySpan<int> words, WireForm form)
+    private static void WriteRotation(BitWriter w, ReadOnlySpan<int> words, WireForm form, long? rotationCode)
     {
         // 0: a code follows (a heading flag first where the form allows one); 1: the four parts' bits.
-        if (RotationCode(words, form) is not { } code)
+        if (rotationCode is not { } code)
         {
             w.Bit(true);
             for (var i = 0; i < 4; i++) w.Bits((uint)words[i], 32);

@@ -14,10 +14,20 @@ internal sealed class ObjectWire
     {
         Behaviours = behaviours;
         WordCount = wordCount;
+        var travelling = behaviours.Where(b => b.Length > 0).ToArray();
+        Fields = travelling.SelectMany(b => b).ToArray();
+        BehaviourEnds = new int[travelling.Length];
+        for (int b = 0, end = 0; b < travelling.Length; b++) BehaviourEnds[b] = end += travelling[b].Length;
     }
 
     /// <summary>Each behaviour's fields that travel, in component order.</summary>
     public WireField[][] Behaviours { get; }
+
+    /// <summary>The fields of the behaviours with any, one after another, for the writer's single pass.</summary>
+    public WireField[] Fields { get; }
+
+    /// <summary>Where each behaviour with fields ends in <see cref="Fields"/>.</summary>
+    public int[] BehaviourEnds { get; }
 
     public int WordCount { get; }
 

@@ -17,58 +17,61 @@ internal sealed class SnapshotWriter
     private const int HeaderRoom = 16;
     private static readonly int[] Zeros = new int[WordDelta.MaxWords];
 
-    private readonly BitWriter objectBits = new();
     private readonly List<BitWriter> partBodies = new();
     private readonly List<int> partCounts = new();
     private readonly List<PacketWriter> datagrams = new();
     private readonly List<uint> removed = new();
     private readonly BitWriter final = new();
+    private AreaSteps steps = new(PlayArea.Default);
+
+    // The wire of the object last written at each place: an object's wire never changes, and the objects keep their places from tick to tick.
+    private (uint Id, ObjectWire? Wire)[] known = [];
 
     /// <summary>Writes the datagrams of one snapshot; they are <see cref="Datagram"/> 0 to the count returned, until the next call.</summary>
     public int Write(WorldState state, WorldState? baseline, int lastInputTick, Func<uint, ObjectWire?> wires, in PlayArea area)
     {
-        removed.Clear();
-        if (baseline is not null)
-        {
-            foreach (var (id, _) in baseline.Objects)
-            {
-                if (!state.Contains(id)) removed.Add(id);
-            }
-        }
+        if (steps.Area != area) steps = new AreaSteps(area);
+        FindRemoved(state, baseline);
 
         var parts = 0;
         var previous = 0u;
-        foreach (var (id, words) in state.Objects)
+        var objects = state.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
-            var before = baseline is null ? default : baseline.Find(id);
+            var (id, words) = objects[i];
+            var before = baseline is null ? default : baseline.Find(id, i);
             if (before.Length != words.Length) before = Zeros.AsSpan(0, words.Length);
             // Words as the baseline has them hold no change in any property: nothing to look up or write.
             if (words.AsSpan().SequenceEqual(before)) continue;
-            if (wires(id) is not { } wire || wire.WordCount != words.Length) continue;
-            objectBits.Reset();
-            if (!WriteObject(objectBits, wire, words, before, area)) continue;
+            if (WireOf(id, i, wires) is not { } wire || wire.WordCount != words.Length) continue;
+            if (parts == 0) parts = NewPart(parts, out previous);
 
-            if (parts == 0 || (Body(parts - 1).BitLength + objectBits.BitLength + 48) / 8 + HeaderRoom + RemovedBytes(parts - 1) > MaxDatagram)
+            // Written straight into the part; taken back when nothing changed in its forms, or it belongs in a new part.
+            var body = Body(parts - 1);
+            var mark = body.BitLength;
+            body.Positive(id - previous);
+            var start = body.BitLength;
+            if (!WriteObject(body, wire, words, before))
             {
-                Body(parts).Reset();
-                partCounts.Add(0);
-                parts++;
-                previous = 0;
+                body.Rewind(mark);
+                continue;
             }
 
-            var body = Body(parts - 1);
-            body.Positive(id - previous);
-            body.Append(objectBits, 0, objectBits.BitLength);
+            var objectBits = body.BitLength - start;
+            if (partCounts[parts - 1] > 0 && (mark + objectBits + 48) / 8 + HeaderRoom + RemovedBytes(parts - 1) > MaxDatagram)
+            {
+                body.Rewind(mark);
+                parts = NewPart(parts, out previous);
+                body = Body(parts - 1);
+                body.Positive(id - previous);
+                WriteObject(body, wire, words, before);
+            }
+
             partCounts[parts - 1]++;
             previous = id;
         }
 
-        if (parts == 0)
-        {
-            Body(0).Reset();
-            partCounts.Add(0);
-            parts = 1;
-        }
+        if (parts == 0) parts = NewPart(parts, out _);
 
         for (var i = 0; i < parts; i++)
         {
@@ -103,29 +106,75 @@ internal sealed class SnapshotWriter
 
     public ReadOnlySpan<byte> Datagram(int index) => datagrams[index].Written;
 
-    /// <summary>The object's changes against <paramref name="before"/>; false when nothing changed.</summary>
-    private static bool WriteObject(BitWriter w, ObjectWire wire, ReadOnlySpan<int> words, ReadOnlySpan<int> before, in PlayArea area)
+    /// <summary>The baseline's objects that the state no longer holds.</summary>
+    private void FindRemoved(WorldState state, WorldState? baseline)
     {
-        var any = false;
-        foreach (var fields in wire.Behaviours)
+        removed.Clear();
+        if (baseline is null) return;
+        var kept = baseline.Objects;
+        for (var i = 0; i < kept.Count; i++)
         {
-            if (fields.Length == 0) continue;
-            var first = 0;
-            while (first < fields.Length && FieldCodec.Same(fields[first], words, before, area)) first++;
-            var changed = first < fields.Length;
-            w.Bit(changed);
-            if (!changed) continue;
-            any = true;
-            // The fields before the first changed one are known to be the same.
-            for (var f = 0; f < first; f++) w.Bit(false);
-            w.Bit(true);
-            FieldCodec.Write(w, fields[first], words, before, area);
-            for (var f = first + 1; f < fields.Length; f++)
+            if (!state.Contains(kept[i].Id, i)) removed.Add(kept[i].Id);
+        }
+    }
+
+    private ObjectWire? WireOf(uint id, int place, Func<uint, ObjectWire?> wires)
+    {
+        if (place < known.Length && known[place].Id == id && known[place].Wire is { } kept) return kept;
+        var wire = wires(id);
+        if (place >= known.Length) Array.Resize(ref known, Math.Max(place + 1, known.Length * 2));
+        known[place] = (id, wire);
+        return wire;
+    }
+
+    private int NewPart(int parts, out uint previous)
+    {
+        Body(parts).Reset();
+        partCounts.Add(0);
+        previous = 0;
+        return parts + 1;
+    }
+
+    /// <summary>The object's changes against <paramref name="before"/>; false when nothing changed.</summary>
+    private bool WriteObject(BitWriter w, ObjectWire wire, ReadOnlySpan<int> words, ReadOnlySpan<int> before)
+    {
+        Span<ulong> moved = stackalloc ulong[(words.Length + 63) >> 6];
+        ChangedWords.Mark(words, before, moved);
+        var fields = wire.Fields;
+        var ends = wire.BehaviourEnds;
+        var any = false;
+        var f = 0;
+        for (var b = 0; b < ends.Length; b++)
+        {
+            var first = f;
+            while (first < ends[b] && !ChangedWords.Any(moved, fields[first].Offset, fields[first].Words)) first++;
+            if (first == ends[b])
             {
-                var same = FieldCodec.Same(fields[f], words, before, area);
-                w.Bit(!same);
-                if (!same) FieldCodec.Write(w, fields[f], words, before, area);
+                // Not a word of the behaviour's fields moved.
+                w.Bit(false);
+                f = first;
+                continue;
             }
+
+            // The behaviour's changed bit is written as set; when none of its fields changed in its form, it is taken back and cleared.
+            var mark = w.BitLength;
+            w.Bit(true);
+            for (; f < first; f++) w.Bit(false);
+            var changed = false;
+            for (; f < ends[b]; f++)
+            {
+                var field = fields[f];
+                if (ChangedWords.Any(moved, field.Offset, field.Words)) changed |= FieldCodec.WriteChange(w, field, words, before, steps);
+                else w.Bit(false);
+            }
+
+            if (!changed)
+            {
+                w.Rewind(mark);
+                w.Bit(false);
+            }
+
+            any |= changed;
         }
 
         return any;

@@ -24,6 +24,13 @@ internal sealed class WorldState(int tick)
     public void Recapture(int tick, IReadOnlyList<NetworkObject> objects)
     {
         Tick = tick;
+        if (HoldsSameObjects(objects))
+        {
+            // The usual tick: the same objects as when this state was last taken, so their words go where theirs were.
+            for (var i = 0; i < objects.Count; i++) objects[i].State.CopyTo(Objects[i].Words, 0);
+            return;
+        }
+
         foreach (var (_, words) in Objects) spare.Add(words);
         byId.Clear();
         Objects.Clear();
@@ -48,6 +55,18 @@ internal sealed class WorldState(int tick)
         spare.Clear();
     }
 
+    private bool HoldsSameObjects(IReadOnlyList<NetworkObject> objects)
+    {
+        if (objects.Count != Objects.Count) return false;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var (id, words) = Objects[i];
+            if (objects[i].Id.Raw != id || objects[i].State.Length != words.Length) return false;
+        }
+
+        return true;
+    }
+
     public void Add(uint id, int[] words)
     {
         if (!byId.TryAdd(id, words)) return;
@@ -56,5 +75,11 @@ internal sealed class WorldState(int tick)
 
     public ReadOnlySpan<int> Find(uint id) => byId.TryGetValue(id, out var words) ? words : default;
 
+    /// <summary>As <see cref="Find(uint)"/>, looking first at place <paramref name="place"/>, where a state of the same objects holds it.</summary>
+    public ReadOnlySpan<int> Find(uint id, int place) => place < Objects.Count && Objects[place].Id == id ? Objects[place].Words : Find(id);
+
     public bool Contains(uint id) => byId.ContainsKey(id);
+
+    /// <summary>As <see cref="Contains(uint)"/>, looking first at place <paramref name="place"/>.</summary>
+    public bool Contains(uint id, int place) => (place < Objects.Count && Objects[place].Id == id) || Contains(id);
 }

@@ -15,6 +15,9 @@ internal sealed class BlockLayout
     private static readonly ConcurrentDictionary<Type, BlockLayout> Cache = new();
     private readonly Dictionary<string, Slot> byName;
 
+    // The accessors pass their property's name as a literal, so a name seen before is found by its reference, without hashing its characters.
+    private readonly ConcurrentDictionary<string, Slot> byLiteral = new(ReferenceEqualityComparer.Instance);
+
     private BlockLayout(Type type, List<Slot> slots)
     {
         Type = type;
@@ -37,9 +40,15 @@ internal sealed class BlockLayout
 
     public Slot Find(string property, SlotKind kind)
     {
-        if (!byName.TryGetValue(property, out var slot))
+        if (!byLiteral.TryGetValue(property, out var slot))
         {
-            throw new InvalidOperationException($"{Type.Name}.{property} is not a [Networked] property.");
+            if (!byName.TryGetValue(property, out slot))
+            {
+                throw new InvalidOperationException($"{Type.Name}.{property} is not a [Networked] property.");
+            }
+
+            // Only interned names: a name built at run time is a new string each time and would fill the table.
+            if (ReferenceEquals(string.IsInterned(property), property)) byLiteral.TryAdd(property, slot);
         }
 
         if (slot.Kind != kind)

@@ -181,4 +181,50 @@ public sealed class SnapshotEncodingTests
         Assert.True(reader.AtPadding);
         Assert.False(reader.TryBits(8, out _));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(37)]
+    [InlineData(90)]
+    public void Bits_taken_back_and_bits_copied_from_another_writer_read_as_if_written_once(int keep)
+    {
+        var random = new Random(keep);
+        var pieces = Enumerable.Range(0, 12).Select(_ => ((uint)random.Next(), random.Next(0, 33))).ToArray();
+        var later = Enumerable.Range(0, 6).Select(_ => ((uint)random.Next(), random.Next(0, 33))).ToArray();
+        var expected = new BitWriter(4);
+        var bits = new List<bool>();
+        foreach (var (value, count) in pieces)
+        {
+            for (var i = 0; i < count; i++) bits.Add(((value >> i) & 1) != 0);
+        }
+
+        var writer = new BitWriter(4);
+        foreach (var (value, count) in pieces) writer.Bits(value, count);
+        writer.Rewind(keep);
+        foreach (var bit in bits.Take(keep)) expected.Bit(bit);
+        foreach (var (value, count) in later)
+        {
+            writer.Bits(value, count);
+            expected.Bits(value, count);
+        }
+
+        Assert.Equal(expected.Written.ToArray(), writer.Written.ToArray());
+        // Copied from an odd place into a writer that does not end on a byte.
+        var copy = new BitWriter(4);
+        copy.Bits(5, 3);
+        copy.Append(writer, 1, writer.BitLength);
+        var direct = new BitWriter(4);
+        direct.Bits(5, 3);
+        var reader = new BitReader(writer.Written);
+        reader.TryBits(1, out _);
+        for (var left = writer.BitLength - 1; left > 0; left--)
+        {
+            reader.TryBit(out var bit);
+            direct.Bit(bit);
+        }
+
+        Assert.Equal(direct.Written.ToArray(), copy.Written.ToArray());
+    }
 }
