@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -41,12 +42,13 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     }
 
     /// <summary>Advance of a character at size 1.</summary>
-    public float Advance(Rune rune) => glyphs[IndexOf(rune.Value)].Advance / BaseSize;
+    public float Advance(Rune rune) => IndexOf(rune) is var index and >= 0 ? glyphs[index].Advance / BaseSize : 0f;
 
     /// <summary>Draws one character whose line box has its top-left corner at <paramref name="position"/>.</summary>
     public void Draw(Rune rune, Vector2 position, float size, Raylib_cs.Color tint)
     {
-        var glyph = glyphs[IndexOf(rune.Value)];
+        if (IndexOf(rune) is not (var index and >= 0)) return;
+        var glyph = glyphs[index];
         var scale = size / BaseSize;
         float pad = font.GlyphPadding;
         var source = new Rectangle(glyph.Source.X - pad, glyph.Source.Y - pad, glyph.Source.Width + 2 * pad, glyph.Source.Height + 2 * pad);
@@ -136,7 +138,12 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
         Rlgl.DisableTexture();
     }
 
-    private int IndexOf(int codepoint) => glyphIndex.TryGetValue(codepoint, out var index) ? index : fallback;
+    // A character the atlas lacks draws as "?", but a mark that goes on the letter before it (an accent the letter
+    // could not be composed with) draws as nothing: the letter is then shown bare rather than followed by a "?".
+    private int IndexOf(Rune rune) =>
+        glyphIndex.TryGetValue(rune.Value, out var index) ? index
+        : Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark ? -1
+        : fallback;
 
     private static int[] Codepoints()
     {

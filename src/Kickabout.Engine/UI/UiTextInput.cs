@@ -145,9 +145,11 @@ public sealed class UiTextInput : Component
         var room = MaxLength - Letters(text);
         var added = Cut(Clean(typed), Math.Max(0, room));
         if (added.Length == 0) return;
+        // Composed, so an accent typed as a mark of its own joins its letter as the one character the font draws.
         var at = Offset(text, Caret);
-        text = text.Insert(at, added);
-        Caret += Letters(added);
+        var head = (text[..at] + added).Normalize(NormalizationForm.FormC);
+        text = (head + text[at..]).Normalize(NormalizationForm.FormC);
+        Caret = Letters(head);
     }
 
     private void Remove(int letter)

@@ -74,7 +74,8 @@ public sealed class UiTextInputTests : IDisposable
     [InlineData("ab{Home}c{End}d", "cabd")]
     [InlineData("Seven77", "Seven7")]
     [InlineData("abcde{Left}XYZ", "abcdXe")]
-    [InlineData("e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e", "e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301")]
+    [InlineData("e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e", "\u00e9\u00e9\u00e9\u00e9\u00e9\u00e9")]
+    [InlineData("abc{Left}{Left}\u0301{Right}X", "\u00e1bXc")]
     [InlineData("a\nb\tc", "abc")]
     [InlineData("{Backspace}{Delete}{Left}x", "x")]
     public void Typing_and_editing_keys_change_the_text_at_the_caret_within_the_limit(string script, string expected)
