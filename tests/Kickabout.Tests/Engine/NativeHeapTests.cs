@@ -1,38 +1,41 @@
-using System.Runtime.InteropServices;
-using Kickabout.Engine.App;
+using System.Diagnostics;
 
 namespace Kickabout.Tests.Engine;
 
-/// <summary>Large C blocks, such as a software renderer's textures, keep mappings of their own and so go back when freed.</summary>
+/// <summary>
+/// Large C blocks, such as a software renderer's textures, keep mappings of their own and so go back when freed. Told
+/// in a process of its own: this one's heap holds the free space every other test leaves, which would hand the block a
+/// free one either way.
+/// </summary>
 public sealed class NativeHeapTests
 {
-    /// <summary>
-    /// Freed, a block with a mapping of its own this large would have glibc take smaller ones from its heap (it raises
-    /// that size up to 32 MiB).
-    /// </summary>
-    private const int RaisingBlock = 30 << 20;
-
-    // glibc marks a block that has a mapping of its own in the size word just before it.
-    private const long MappedOnItsOwn = 2;
-
-    [SkippableFact]
-    public void ALargeBlockKeepsAMappingOfItsOwnAfterALargerOneWasFreed()
+    [SkippableTheory]
+    [InlineData(true, "own-mapping")]
+    // Left to itself, glibc takes the block from its heap, where freeing it returns nothing: the probe tells the two apart.
+    [InlineData(false, "in-heap")]
+    public void ALargeBlockKeepsAMappingOfItsOwnAfterALargerOneWasFreed(bool keepApart, string expected)
     {
-        Skip.IfNot(NativeHeap.KeepLargeBlocksApart(), "The C library is not glibc.");
-        // Larger than all the free space in the heap (tests running beside this one leave some), so no free block fits it.
-        var size = Math.Max(4L * NativeHeap.LargeBlockBytes, NativeHeap.Usage()!.Value.Free + (1 << 20));
-        Skip.If(size >= RaisingBlock, "The heap holds too much free space for the test to tell.");
+        Skip.IfNot(OperatingSystem.IsLinux(), "glibc's C heap is a Linux one.");
+        var answer = Probe(keepApart);
+        Skip.If(answer == "not-glibc", "The C library is not glibc.");
+        Assert.Equal(expected, answer);
+    }
 
-        // Left to itself, glibc would now take blocks up to this size from its heap, where freeing them returns nothing.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(RaisingBlock));
-        var block = Marshal.AllocHGlobal((nint)size);
-        try
+    private static string Probe(bool keepApart)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kickabout.HeapProbe.dll"));
+        if (keepApart) info.ArgumentList.Add("--keep-apart");
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd().Trim();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
         {
-            Assert.Equal(MappedOnItsOwn, Marshal.ReadInt64(block, -sizeof(long)) & MappedOnItsOwn);
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
         }
-        finally
-        {
-            Marshal.FreeHGlobal(block);
-        }
+
+        Assert.True(process.ExitCode == 0, $"the probe failed: {output} {errors.Result}");
+        return output;
     }
 }
